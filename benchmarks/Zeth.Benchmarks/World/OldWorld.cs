@@ -128,8 +128,10 @@ static class OldWorld
         history.Add((removal.Elapsed, Left(watching, old), RoundPlayer.LoadAverage()));
         TimeSpan? cleared = null;
         TimeSpan? projected = null;
+        int minutes = 0;
         while (true)
         {
+            minutes = Minutes(report, at, history, minutes, last: false);
             var left = history[^1].Left;
             if (left.Total == 0)
             {
@@ -147,7 +149,7 @@ static class OldWorld
             Thread.Sleep(Poll);
             history.Add((removal.Elapsed, Left(watching, old), RoundPlayer.LoadAverage()));
         }
-        Minutes(report, at, history);
+        Minutes(report, at, history, minutes, last: true);
         var end = history[^1];
         double seconds = end.At.TotalSeconds;
         long removed = old.Total - end.Left.Total;
@@ -229,15 +231,27 @@ static class OldWorld
         return store.Bytes() / (1024.0 * 1024.0);
     }
 
-    /// <summary>The old battles removed a second in each minute of the removal, from its first.</summary>
-    static void Minutes(Report report, string at, List<(TimeSpan At, Rows Left, double Load)> history)
+    /// <summary>
+    /// The old battles removed a second in each minute of the removal from <paramref name="minute"/> on that has passed,
+    /// or with <paramref name="last"/> the minute under way too, as the counts so far give them; gives the minute after
+    /// the last told.
+    /// </summary>
+    static int Minutes(
+        Report report,
+        string at,
+        List<(TimeSpan At, Rows Left, double Load)> history,
+        int minute,
+        bool last
+    )
     {
+        if (minute == int.MaxValue)
+            return minute;
         var end = history[^1].At;
-        for (int minute = 0; TimeSpan.FromMinutes(minute) < end; minute++)
+        for (; last ? TimeSpan.FromMinutes(minute) < end : TimeSpan.FromMinutes(minute + 1) <= end; minute++)
         {
             var from = history.Last(entry => entry.At <= TimeSpan.FromMinutes(minute));
             if (from.Left.Battles == 0)
-                break;
+                return int.MaxValue;
             var to = history.First(entry => entry.At >= TimeSpan.FromMinutes(minute + 1) || entry == history[^1]);
             double seconds = (to.At - from.At).TotalSeconds;
             if (seconds < Poll.TotalSeconds)
@@ -249,6 +263,7 @@ static class OldWorld
                 load: to.Load
             );
         }
+        return minute;
     }
 
     /// <summary>The lines that the servers have numbered for their players: none are left of an old world's own.</summary>
