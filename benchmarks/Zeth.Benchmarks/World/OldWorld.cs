@@ -460,6 +460,11 @@ static class OldWorld
     /// </summary>
     static readonly (string Series, int Number, string Undo)[] Upgrade =
     [
+        (
+            "presents",
+            7,
+            "DROP TABLE present_counting; DROP TABLE present_blocks; ALTER TABLE present_boxes DROP COLUMN counted_from"
+        ),
         ("presents", 6, "DROP INDEX presents_set_messages"),
         ("multiplayer", 9, "DROP TABLE line_numbering; DROP TABLE player_battles"),
         ("replays", 2, "ALTER TABLE battle_histories DROP COLUMN replay_bytes"),
