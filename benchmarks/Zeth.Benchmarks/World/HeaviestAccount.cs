@@ -526,8 +526,12 @@ static class HeaviestAccount
         );
     }
 
-    /// <summary>The box's kept count of the presents without a deadline, as putting one in or taking one keeps it.</summary>
-    static void KeepCount(DbConnection connection, int viewerId) =>
+    /// <summary>
+    /// The box's kept counts of the presents without a deadline, as putting one in or taking one keeps them: of the
+    /// whole box, and where the store keeps them, of each block of <see cref="BlockSize"/> present numbers.
+    /// </summary>
+    static void KeepCount(DbConnection connection, int viewerId)
+    {
         connection.Execute(
             """
             INSERT INTO present_boxes (viewer_id, untimed)
@@ -536,6 +540,30 @@ static class HeaviestAccount
             """,
             new { viewerId }
         );
+        if (!HasTable(connection, "present_blocks"))
+            return;
+        connection.Execute(
+            $"""
+            DELETE FROM present_blocks WHERE viewer_id = @viewerId;
+            INSERT INTO present_blocks (viewer_id, block, untimed)
+              SELECT viewer_id, present_id / {BlockSize}, COUNT(*) FROM presents
+              WHERE viewer_id = @viewerId AND taken_at = 0 AND limit_at = 0 GROUP BY viewer_id, present_id / {BlockSize};
+            UPDATE present_boxes SET counted_from = 0 WHERE viewer_id = @viewerId;
+            """,
+            new { viewerId }
+        );
+    }
+
+    /// <summary>The present numbers of one block of a box's kept counts.</summary>
+    const int BlockSize = 512;
+
+    static bool HasTable(DbConnection connection, string table) =>
+        connection.ExecuteScalar<long>(
+            connection is Microsoft.Data.Sqlite.SqliteConnection
+                ? "SELECT COUNT(*) FROM sqlite_master WHERE type = 'table' AND name = @table"
+                : "SELECT COUNT(*) FROM information_schema.tables WHERE table_schema = 'public' AND table_name = @table",
+            new { table }
+        ) > 0;
 
     static int Count(DbConnection connection, string rows, object keys) =>
         connection.ExecuteScalar<int>($"SELECT COUNT(*) FROM {rows}", keys);
