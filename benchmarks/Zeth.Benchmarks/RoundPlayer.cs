@@ -81,6 +81,76 @@ abstract class RoundPlayer(WireClient device)
         );
     }
 
+    /// <summary>
+    /// Two groups of players against their own servers in alternating slices of the phase, so that both meet the same
+    /// load: each group plays <paramref name="length"/> in all, while the other waits.
+    /// </summary>
+    public static (PhaseFigures First, PhaseFigures Second) InSlices(
+        (ServerProcess Server, IReadOnlyList<RoundPlayer> Players) first,
+        (ServerProcess Server, IReadOnlyList<RoundPlayer> Players) second,
+        TimeSpan length,
+        TimeSpan slice
+    )
+    {
+        var sides = new[] { first, second }.Select(side => new Slices(side.Server, side.Players)).ToArray();
+        int count = Math.Max(1, (int)Math.Round(length / slice));
+        for (int index = 0; index < count; index++)
+        {
+            // Each slice begins with the side that went second in the last, so that neither always follows the other.
+            foreach (var side in index % 2 == 0 ? sides : sides.Reverse())
+                side.Play(slice);
+        }
+        return (sides[0].Figures(), sides[1].Figures());
+    }
+
+    /// <summary>A group's slices of a phase, with what they add up to.</summary>
+    sealed class Slices(ServerProcess server, IReadOnlyList<RoundPlayer> players)
+    {
+        readonly List<double> waits = [];
+        readonly List<double> loads = [];
+        TimeSpan played;
+        TimeSpan processor;
+        int failures;
+
+        public void Play(TimeSpan slice)
+        {
+            using var stop = new CancellationTokenSource();
+            var cpuBefore = server.ProcessorTime;
+            var threads = players.Select(player => new Thread(() => player.PlayUntil(stop.Token))).ToList();
+            foreach (var player in players)
+                player.Clear();
+            var clock = Stopwatch.StartNew();
+            foreach (var thread in threads)
+                thread.Start();
+            Thread.Sleep(slice);
+            stop.Cancel();
+            foreach (var thread in threads)
+                thread.Join();
+            played += clock.Elapsed;
+            processor += server.ProcessorTime - cpuBefore;
+            loads.Add(LoadAverage());
+            foreach (var player in players)
+            {
+                waits.AddRange(player.Waits);
+                failures += player.Failures;
+            }
+        }
+
+        public PhaseFigures Figures()
+        {
+            double[] sorted = [.. waits.Order()];
+            double seconds = played.TotalSeconds;
+            return new(
+                sorted.Length / seconds,
+                sorted[sorted.Length / 2],
+                sorted[(int)(sorted.Length * 0.99)],
+                processor.TotalSeconds / seconds,
+                loads.Average(),
+                failures
+            );
+        }
+    }
+
     static TimeSpan ProcessorTime(ServerProcess[] servers) =>
         servers.Aggregate(TimeSpan.Zero, (sum, server) => sum + server.ProcessorTime);
 

@@ -9,7 +9,8 @@ sealed class ServerProcess : IDisposable
     readonly Process process;
 
     /// <param name="database">A PostgreSQL database for <c>--database</c>; without one, the folder's SQLite file.</param>
-    public ServerProcess(string folder, string? database = null)
+    /// <param name="options">More of <c>serve</c>'s options, as a host gives them.</param>
+    public ServerProcess(string folder, string? database = null, params string[] options)
     {
         string[] arguments =
         [
@@ -20,6 +21,7 @@ sealed class ServerProcess : IDisposable
             "--data-dir",
             folder,
             .. database is null ? Array.Empty<string>() : ["--database", database],
+            .. options,
         ];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
         // With the collector that ./run.sh serve runs a server with.

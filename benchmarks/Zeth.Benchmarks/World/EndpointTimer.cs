@@ -15,9 +15,10 @@ readonly record struct Probe(Endpoint Endpoint, string Variant = "")
 
 /// <summary>
 /// Times endpoints one request at a time, each answer checked: a refusal is no measurement of the work, so the first
-/// stops its endpoint's timing and is told in place of a figure.
+/// stops its endpoint's timing and is told in place of a figure. Given <see cref="Turns"/>, it takes its cycles in turn
+/// with another timer's, so that the two measure their endpoints in the same seconds.
 /// </summary>
-sealed class EndpointTimer
+sealed class EndpointTimer(Turns? turns = null, int side = 0)
 {
     public const int Samples = 200;
 
@@ -32,8 +33,12 @@ sealed class EndpointTimer
     readonly Dictionary<Probe, List<double>> waits = [];
     readonly Dictionary<Probe, string> refusals = [];
     readonly Dictionary<Probe, long> bytes = [];
+    readonly Dictionary<Probe, double> loads = [];
 
     public IReadOnlyDictionary<Probe, List<double>> Waits => waits;
+
+    /// <summary>The machine's load average as each endpoint's timing ended.</summary>
+    public IReadOnlyDictionary<Probe, double> Loads => loads;
     public IReadOnlyDictionary<Probe, string> Refusals => refusals;
 
     /// <summary>Times one request of the endpoint and gives its data.</summary>
@@ -64,9 +69,10 @@ sealed class EndpointTimer
     /// <summary>Runs a cycle of requests until each of its endpoints has been timed often enough, or one was refused.</summary>
     public void Run(Probe[] timed, Action cycle)
     {
+        turns?.Enter(side);
         try
         {
-            cycle();
+            Cycle(cycle);
             // The first round only warms the endpoints' code.
             foreach (var endpoint in timed)
                 waits.Remove(endpoint);
@@ -75,7 +81,7 @@ sealed class EndpointTimer
                 timed.Any(endpoint => Count(endpoint) < Samples)
                 && (clock.Elapsed < Longest || timed.Any(endpoint => Count(endpoint) < FewestSamples))
             )
-                cycle();
+                Cycle(cycle);
         }
         catch (Refused) { }
         catch (Exception exception)
@@ -84,6 +90,21 @@ sealed class EndpointTimer
             foreach (var endpoint in timed)
                 refusals.TryAdd(endpoint, exception.Message);
         }
+        finally
+        {
+            turns?.Leave(side);
+            double load = RoundPlayer.LoadAverage();
+            foreach (var endpoint in timed)
+                loads[endpoint] = load;
+        }
+    }
+
+    void Cycle(Action cycle)
+    {
+        if (turns is null)
+            cycle();
+        else
+            turns.Take(side, cycle);
     }
 
     /// <summary>The endpoint whose answer was the largest, with its bytes.</summary>

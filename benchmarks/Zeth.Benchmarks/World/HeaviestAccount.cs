@@ -18,7 +18,7 @@ static class HeaviestAccount
 {
     public const int World = 10_000;
 
-    const int Presents = 20_000;
+    const int Presents = 100_000;
     const int OrdinaryPresents = 10;
 
     /// <summary>Requests that a player may have waiting each way: the friend page shows it as their limit.</summary>
@@ -28,10 +28,10 @@ static class HeaviestAccount
     const int TopLevel = 50;
 
     const int OrdinaryFriends = 3;
-    const int OrdinaryRequests = 2;
+    const int OrdinaryRequests = 3;
     const int ChatLines = 500;
     const int OrdinaryChatLines = 10;
-    const int OrdinaryGuild = 5;
+    const int OrdinaryGuild = 3;
 
     /// <summary>A battle every so many seconds for every day that a battle's history is kept.</summary>
     const int BattleEvery = 180;
@@ -67,16 +67,27 @@ static class HeaviestAccount
 
         using var server = store.Serve();
         heavy.Server = ordinary.Server = server.Address;
-        var heavyTimes = new EndpointTimer();
-        var ordinaryTimes = new EndpointTimer();
+        var timers = new EndpointTimer[2];
         using (var connection = store.Open())
         {
             // A round of both first, so that neither pays for the server's first calls of its code.
             Time(new EndpointTimer(), ordinary, connection);
             Time(new EndpointTimer(), heavy, connection);
-            Time(ordinaryTimes, ordinary, connection);
-            Time(heavyTimes, heavy, connection);
         }
+        // Then both in turn, a cycle of the one and then of the other, so that they meet the same load.
+        Turns.Together(
+            (turns, side) =>
+            {
+                using var connection = store.Open();
+                Time(timers[side] = new EndpointTimer(turns, side), ordinary, connection);
+            },
+            (turns, side) =>
+            {
+                using var connection = store.Open();
+                Time(timers[side] = new EndpointTimer(turns, side), heavy, connection);
+            }
+        );
+        var (ordinaryTimes, heavyTimes) = (timers[0], timers[1]);
         server.Kill();
 
         string name = $"{store.Name}, heaviest account: ";
@@ -109,13 +120,25 @@ static class HeaviestAccount
                 continue;
             }
             double before = Median(ordinaryWaits);
-            report.Note($"{what}: ordinary, median", before, "ms");
-            report.AtMost($"{what}: heaviest, median", Median(heavyWaits), Math.Max(2 * before, before + 2), "ms");
+            double load = heavyTimes.Loads[probe];
+            report.Note($"{what}: ordinary, median", before, "ms", load);
+            // A list of cards holds to twice the short list's, however short: each card costs what it shows.
+            double bound = CardLists.Contains(probe.Endpoint) ? 2 * before : Math.Max(2 * before, before + 2);
+            report.AtMost($"{what}: heaviest, median", Median(heavyWaits), bound, "ms", load);
         }
         var (largest, bytes) = heavyTimes.Largest();
         report.Note($"{name}largest answer, {largest.Path}", bytes / 1024.0, "KiB");
         report.Note($"{name}load average", RoundPlayer.LoadAverage());
     }
+
+    /// <summary>The lists of players' cards: the heaviest's hold a hundred, the ordinary's three.</summary>
+    static readonly HashSet<Endpoint> CardLists =
+    [
+        Endpoint.FriendFriendList,
+        Endpoint.FriendApprovalPendingList,
+        Endpoint.FriendRequestList,
+        Endpoint.GuildGetMemberList,
+    ];
 
     /// <summary>What each of the two holds, as the rows that the server keeps count it.</summary>
     static readonly (string What, string Rows)[] Holdings =
@@ -503,8 +526,12 @@ static class HeaviestAccount
         );
     }
 
-    /// <summary>The box's kept count of the presents without a deadline, as putting one in or taking one keeps it.</summary>
-    static void KeepCount(DbConnection connection, int viewerId) =>
+    /// <summary>
+    /// The box's kept counts of the presents without a deadline, as putting one in or taking one keeps them: of the
+    /// whole box, and where the store keeps them, of each block of <see cref="BlockSize"/> present numbers.
+    /// </summary>
+    static void KeepCount(DbConnection connection, int viewerId)
+    {
         connection.Execute(
             """
             INSERT INTO present_boxes (viewer_id, untimed)
@@ -513,6 +540,30 @@ static class HeaviestAccount
             """,
             new { viewerId }
         );
+        if (!HasTable(connection, "present_blocks"))
+            return;
+        connection.Execute(
+            $"""
+            DELETE FROM present_blocks WHERE viewer_id = @viewerId;
+            INSERT INTO present_blocks (viewer_id, block, untimed)
+              SELECT viewer_id, present_id / {BlockSize}, COUNT(*) FROM presents
+              WHERE viewer_id = @viewerId AND taken_at = 0 AND limit_at = 0 GROUP BY viewer_id, present_id / {BlockSize};
+            UPDATE present_boxes SET counted_from = 0 WHERE viewer_id = @viewerId;
+            """,
+            new { viewerId }
+        );
+    }
+
+    /// <summary>The present numbers of one block of a box's kept counts.</summary>
+    const int BlockSize = 512;
+
+    static bool HasTable(DbConnection connection, string table) =>
+        connection.ExecuteScalar<long>(
+            connection is Microsoft.Data.Sqlite.SqliteConnection
+                ? "SELECT COUNT(*) FROM sqlite_master WHERE type = 'table' AND name = @table"
+                : "SELECT COUNT(*) FROM information_schema.tables WHERE table_schema = 'public' AND table_name = @table",
+            new { table }
+        ) > 0;
 
     static int Count(DbConnection connection, string rows, object keys) =>
         connection.ExecuteScalar<int>($"SELECT COUNT(*) FROM {rows}", keys);
@@ -566,6 +617,7 @@ static class HeaviestAccount
             (Endpoint.Load, null),
             (Endpoint.MenuIndex, null),
             (new(Endpoint.PresentIndex, "first page"), new { page = 1 }),
+            (new(Endpoint.PresentIndex, "middle page"), new { page = (boxPages + 1) / 2 }),
             (new(Endpoint.PresentIndex, "last page"), new { page = boxPages }),
             (Endpoint.PresentHistory, null),
             (Endpoint.GoldShopList, null),

@@ -6,9 +6,11 @@ using Dapper;
 namespace Zeth.Benchmarks.World;
 
 /// <summary>
-/// A world years old, as one upgraded to this server holds it: its accounts with years of battles, their players' lines
-/// and replays, and of daily draws, all older than the server keeps. Its first start, the pace at which its servers
-/// remove the old play, the space that this gives back, and the load benchmark's players during the removal and after.
+/// A world years old, as an older server left it on its upgrade to this one: its accounts with years of battles, their
+/// players' lines unnumbered and replays, the old chat of every guild and daily draws, all older than the server keeps,
+/// and its schema from before the scripts that this server's first start runs. Its first start, the pace at which its
+/// servers remove the old play each minute, the load benchmark's players during the removal and after, and the space
+/// that this gives back, each beside a twin world of the same days without the old play, served at the same time.
 /// </summary>
 static class OldWorld
 {
@@ -27,6 +29,9 @@ static class OldWorld
     /// <summary>Days of daily draws for each account, each older than the day whose draws a limit counts.</summary>
     const int DrawDays = 10;
 
+    /// <summary>The old lines of chat of every guild.</summary>
+    const int ChatLines = 800;
+
     const int DaySeconds = 86_400;
     const int SingleDraw = 101;
 
@@ -34,15 +39,20 @@ static class OldWorld
     const int OldDays = 3 * 365;
 
     const int MixPlayers = 200;
-    static readonly TimeSpan MixPhase = TimeSpan.FromSeconds(30);
 
     /// <summary>A world's servers remove a million old battles with their lines within this.</summary>
     static readonly TimeSpan MillionBattles = TimeSpan.FromHours(1);
 
     const int BattlesAMillion = 1_000_000;
 
-    /// <summary>The battles that a busy world finishes a second, which the removal keeps up with.</summary>
+    /// <summary>The battles that a busy world finishes a second, which the removal keeps up with in every minute.</summary>
     const double FinishedASecond = 20;
+
+    /// <summary>An upgraded world listens within this of its first start.</summary>
+    static readonly TimeSpan Listening = TimeSpan.FromSeconds(5);
+
+    /// <summary>Once the old play is gone, the file takes at most so many times the bytes of a new world's of its rows.</summary>
+    const double Shrunk = 1.5;
 
     static readonly TimeSpan Poll = TimeSpan.FromSeconds(10);
 
@@ -56,51 +66,73 @@ static class OldWorld
     public static void Measure(Report report, Func<Store> open, int accounts)
     {
         using var store = open();
+        using var twin = open();
         string at = $"{store.Name}, a world years old of {accounts:N0}: ";
+        string twinAt = $"{store.Name}, its twin without old play: ";
         var (_, took) = WorldBuilder.Build(store, accounts);
         report.Note($"{at}its days' world built in", took.TotalSeconds, "s");
-
-        PhaseFigures before;
-        using (var server = store.Serve())
-            before = WorldBenchmark.Mix(report, $"{at}before the old play, ", store, server, MixPlayers);
+        (_, took) = WorldBuilder.Build(twin, accounts);
+        report.Note($"{twinAt}built in", took.TotalSeconds, "s");
+        int shown;
+        using (var host = store.Host())
+            shown = host.Rules.Guilds.ChatLinesPerFetch;
 
         var clock = Stopwatch.StartNew();
-        var old = AddOldPlay(store, accounts);
+        if (!store.IsPostgres)
+            using (var connection = store.Open())
+                // A file made before the server asked SQLite to give back free pages.
+                connection.Execute("PRAGMA auto_vacuum = NONE; VACUUM", commandTimeout: 0);
+        var old = AddOldPlay(store, accounts, shown);
+        var undone = OlderSchema(store);
         report.Note($"{at}old play added in", clock.Elapsed.TotalSeconds, "s");
         report.Note($"{at}old battles", old.Battles);
+        report.Note($"{at}old chat lines, of {old.Guilds:N0} guilds", old.Chat);
+        report.Note($"{at}scripts of the upgrade, to run at its first start", undone);
         report.AtLeast($"{at}rows of old play", old.Total, Math.Min(10_000_000, 100.0 * accounts));
         long sizeBefore = store.Bytes();
         report.Note($"{at}size on disk before", sizeBefore / (1024.0 * 1024.0), "MiB");
 
         clock.Restart();
         using var served = store.Serve();
-        report.Note($"{at}first start, until it listens", clock.Elapsed.TotalSeconds, "s");
+        report.AtMost($"{at}first start, until it listens", clock.Elapsed.TotalSeconds, Listening.TotalSeconds, "s");
         var removal = Stopwatch.StartNew();
+        using var twinServer = twin.Serve();
         using var watching = store.Open();
-        var left = Left(watching, store, old);
-        // The mix is timed once the removal has begun.
-        while (left.Battles == old.Battles && removal.Elapsed < TimeSpan.FromMinutes(1))
+        var history = new List<(TimeSpan At, Rows Left, double Load)>
         {
-            Thread.Sleep(TimeSpan.FromSeconds(1));
-            left = Left(watching, store, old);
-        }
-        // The pace is taken from here on, the mix's time within it.
-        var begun = (removal.Elapsed, left);
-        var during = WorldBenchmark.Mix(report, $"{at}during the removal, ", store, served, MixPlayers);
-        report.AtLeast($"{at}mix's rate during the removal over before", during.PerSecond / before.PerSecond, 0.8);
+            (TimeSpan.Zero, old, RoundPlayer.LoadAverage()),
+        };
+        history.Add((removal.Elapsed, Left(watching, old), RoundPlayer.LoadAverage()));
+
+        var (during, beside) = WorldBenchmark.MixSideBySide(
+            report,
+            ($"{at}during the removal, ", store, served),
+            (twinAt, twin, twinServer),
+            MixPlayers
+        );
+        double mixLoad = (during.LoadAverage + beside.LoadAverage) / 2;
+        report.AtLeast(
+            $"{at}mix's rate during the removal over the twin's",
+            during.PerSecond / beside.PerSecond,
+            0.8,
+            load: mixLoad
+        );
         report.AtMost(
-            $"{at}mix's 99th percentile during the removal over before",
-            during.Percentile99 / before.Percentile99,
-            2
+            $"{at}mix's 99th percentile during the removal over the twin's",
+            during.Percentile99 / beside.Percentile99,
+            2,
+            load: mixLoad
         );
 
         var bound = MillionBattles * ((double)old.Battles / BattlesAMillion);
-        var history = new List<(TimeSpan At, Rows Left)> { begun, (removal.Elapsed, Left(watching, store, old)) };
+        history.Add((removal.Elapsed, Left(watching, old), RoundPlayer.LoadAverage()));
         TimeSpan? cleared = null;
         TimeSpan? projected = null;
+        int minutes = 0;
         while (true)
         {
-            left = history[^1].Left;
+            minutes = Minutes(report, at, history, minutes, last: false);
+            var left = history[^1].Left;
             if (left.Total == 0)
             {
                 cleared = history[^1].At;
@@ -108,24 +140,26 @@ static class OldWorld
             }
             var now = history[^1].At;
             var minuteAgo = history.LastOrDefault(entry => entry.At <= now - TimeSpan.FromMinutes(1), history[0]);
-            var finish = Finish(now, minuteAgo, (now, left));
+            var finish = Finish(now, (minuteAgo.At, minuteAgo.Left), (now, left));
             if (now >= bound || (now >= Judged && finish > 2 * bound))
             {
                 projected = finish;
                 break;
             }
             Thread.Sleep(Poll);
-            history.Add((removal.Elapsed, Left(watching, store, old)));
+            history.Add((removal.Elapsed, Left(watching, old), RoundPlayer.LoadAverage()));
         }
+        Minutes(report, at, history, minutes, last: true);
         var end = history[^1];
         double seconds = end.At.TotalSeconds;
         long removed = old.Total - end.Left.Total;
         report.Note($"{at}rows removed a second", removed / seconds);
         report.AtLeast(
-            $"{at}old battles removed a second",
+            $"{at}old battles removed a second, over the whole removal",
             (old.Battles - end.Left.Battles) / seconds,
             FinishedASecond
         );
+        report.Note($"{at}battle lines numbered as it went", Numbered(watching));
         if (cleared is { } done)
             report.AtMost($"{at}time until back to its days", done.TotalMinutes, bound.TotalMinutes, "min");
         else
@@ -137,10 +171,104 @@ static class OldWorld
             );
         report.Note($"{at}old rows left", end.Left.Total);
         if (cleared is not null)
-            WorldBenchmark.Mix(report, $"{at}after the removal, ", store, served, MixPlayers);
-        report.Note($"{at}size on disk after", store.Bytes() / (1024.0 * 1024.0), "MiB");
-        report.Note($"{at}load average", RoundPlayer.LoadAverage());
+        {
+            var (after, twinAfter) = WorldBenchmark.MixSideBySide(
+                report,
+                ($"{at}after the removal, ", store, served),
+                (twinAt, twin, twinServer),
+                MixPlayers
+            );
+            report.Note(
+                $"{at}mix's rate after the removal over the twin's",
+                after.PerSecond / twinAfter.PerSecond,
+                load: (after.LoadAverage + twinAfter.LoadAverage) / 2
+            );
+        }
+        // What a short wait after the last removal gives back, as the servers give free pages back between their steps.
+        Thread.Sleep(Poll);
+        served.Kill();
+        twinServer.Kill();
+        double size = store.Bytes() / (1024.0 * 1024.0);
+        double twinSize = twin.Bytes() / (1024.0 * 1024.0);
+        report.Note($"{at}size on disk after", size, "MiB");
+        report.Note($"{twinAt}size on disk, same rows", twinSize, "MiB");
+        if (store.IsPostgres)
+        {
+            report.Note($"{at}size after over the twin's", size / twinSize);
+            return;
+        }
+        if (cleared is null)
+        {
+            report.NotTaken($"{at}file's size after over the twin's", "the old play was not gone");
+            return;
+        }
+        if (Compact(report, at, store) is { } compacted)
+        {
+            size = compacted;
+            report.Note($"{at}size on disk after its start with --compact", size, "MiB");
+        }
+        report.AtMost($"{at}file's size after over the twin's", size / twinSize, Shrunk);
     }
+
+    /// <summary>
+    /// Starts the server once with <c>--compact</c>, as a host does once the old play is gone from an older server's
+    /// file, and gives the file's size after, in MiB; none where the server offers no such start.
+    /// </summary>
+    static double? Compact(Report report, string at, Store store)
+    {
+        var clock = Stopwatch.StartNew();
+        try
+        {
+            using var server = store.Serve("--compact");
+            report.Note($"{at}start with --compact, until it listens", clock.Elapsed.TotalSeconds, "s");
+        }
+        catch (InvalidOperationException exception)
+        {
+            string why = exception.Message.ReplaceLineEndings(" ");
+            Console.WriteLine($"{at}the server gave no start with --compact: {why[..Math.Min(why.Length, 300)]}");
+            return null;
+        }
+        return store.Bytes() / (1024.0 * 1024.0);
+    }
+
+    /// <summary>
+    /// The old battles removed a second in each minute of the removal from <paramref name="minute"/> on that has passed,
+    /// or with <paramref name="last"/> the minute under way too, as the counts so far give them; gives the minute after
+    /// the last told.
+    /// </summary>
+    static int Minutes(
+        Report report,
+        string at,
+        List<(TimeSpan At, Rows Left, double Load)> history,
+        int minute,
+        bool last
+    )
+    {
+        if (minute == int.MaxValue)
+            return minute;
+        var end = history[^1].At;
+        for (; last ? TimeSpan.FromMinutes(minute) < end : TimeSpan.FromMinutes(minute + 1) <= end; minute++)
+        {
+            var from = history.Last(entry => entry.At <= TimeSpan.FromMinutes(minute));
+            if (from.Left.Battles == 0)
+                return int.MaxValue;
+            var to = history.First(entry => entry.At >= TimeSpan.FromMinutes(minute + 1) || entry == history[^1]);
+            double seconds = (to.At - from.At).TotalSeconds;
+            if (seconds < Poll.TotalSeconds)
+                break;
+            report.AtLeast(
+                $"{at}old battles removed a second, minute {minute + 1}",
+                (from.Left.Battles - to.Left.Battles) / seconds,
+                FinishedASecond,
+                load: to.Load
+            );
+        }
+        return minute;
+    }
+
+    /// <summary>The lines that the servers have numbered for their players: none are left of an old world's own.</summary>
+    static long Numbered(DbConnection connection) =>
+        connection.ExecuteScalar<long>("SELECT COUNT(*) FROM player_battles");
 
     /// <summary>
     /// When the old play will be gone at the pace between two counts: the battles with their lines and replays at the
@@ -153,22 +281,38 @@ static class OldWorld
             after == 0 ? 0
             : before > after ? after / ((before - after) / seconds)
             : double.PositiveInfinity;
-        double last = Math.Max(
+        double last = new[]
+        {
             Time(earlier.Left.Battles, later.Left.Battles),
-            Time(earlier.Left.Draws, later.Left.Draws)
-        );
+            Time(earlier.Left.Draws, later.Left.Draws),
+            Time(earlier.Left.Chat, later.Left.Chat),
+        }.Max();
         return double.IsFinite(last) && last < TimeSpan.MaxValue.TotalSeconds / 2
             ? now + TimeSpan.FromSeconds(last)
             : TimeSpan.MaxValue;
     }
 
-    /// <summary>The old play that is left, or that was added.</summary>
-    readonly record struct Rows(long Battles, long Lines, long Replays, long Draws, long FirstBattle, long LastBattle)
+    /// <summary>
+    /// The old play that is left, or that was added. The chat's are the lines behind each guild's newest
+    /// <see cref="Rows.Shown"/>: of its <see cref="Rows.Guilds"/> guilds, <see cref="Rows.Kept"/> lines stay.
+    /// </summary>
+    readonly record struct Rows(
+        long Battles,
+        long Lines,
+        long Replays,
+        long Draws,
+        long Chat,
+        long FirstBattle,
+        long LastBattle,
+        long Guilds,
+        long Kept,
+        int Shown
+    )
     {
-        public long Total => Battles + Lines + Replays + Draws;
+        public long Total => Battles + Lines + Replays + Draws + Chat;
     }
 
-    static Rows Left(DbConnection connection, Store store, Rows old)
+    static Rows Left(DbConnection connection, Rows old)
     {
         var range = new { first = old.FirstBattle, last = old.LastBattle };
         return old with
@@ -186,6 +330,7 @@ static class OldWorld
                 range
             ),
             Draws = old.Draws == 0 ? 0 : OldDraws(connection),
+            Chat = Math.Max(0, connection.ExecuteScalar<long>("SELECT COUNT(*) FROM guild_chat") - old.Kept),
         };
     }
 
@@ -201,9 +346,10 @@ static class OldWorld
 
     /// <summary>
     /// The years of play behind the world's days, in one transaction: battles of ten players among its accounts over
-    /// the years before the kept days, a replay of some, and every account's draws of old days.
+    /// the years before the kept days, a replay of some, every account's draws of old days, and every guild's old chat,
+    /// of which a guild shows its newest <paramref name="shown"/>.
     /// </summary>
-    static Rows AddOldPlay(Store store, int accounts)
+    static Rows AddOldPlay(Store store, int accounts, int shown)
     {
         using var connection = store.Open();
         Rows added;
@@ -268,11 +414,34 @@ static class OldWorld
                 """,
                 commandTimeout: 0
             );
-            // Lines written before they were numbered, as an upgraded world's are: its servers number them as they run.
-            connection.Execute("DELETE FROM line_numbering");
-            connection.Execute("INSERT INTO line_numbering VALUES (0)");
+            // Every guild's chat of years, each line older than the last, the writers its members in turn.
+            long chatFrom = connection.ExecuteScalar<long>("SELECT COALESCE(MAX(id), 0) FROM guild_chat");
+            store.Count(connection, ChatLines);
+            connection.Execute("DROP TABLE IF EXISTS old_guilds");
+            connection.Execute(
+                "CREATE TEMPORARY TABLE old_guilds (place BIGINT PRIMARY KEY, guild_id BIGINT NOT NULL, master BIGINT NOT NULL)"
+            );
+            connection.Execute(
+                "INSERT INTO old_guilds SELECT ROW_NUMBER() OVER (ORDER BY guild_id) - 1, guild_id, master_viewer_id FROM guilds"
+            );
+            long guilds = connection.ExecuteScalar<long>("SELECT COUNT(*) FROM old_guilds");
+            connection.Execute(
+                $"""
+                INSERT INTO guild_chat (id, guild_id, viewer_id, message, created_at)
+                  SELECT {chatFrom} + old_guilds.place * {ChatLines} + copies.k, old_guilds.guild_id, old_guilds.master,
+                    'An old line ' || CAST(copies.k AS TEXT), {kept} - ({ChatLines} - copies.k) * 3600
+                  FROM old_guilds JOIN copies ON true
+                """,
+                commandTimeout: 0
+            );
+            store.Renumber(connection, "guild_chat", "id");
+            long keptLines = connection.ExecuteScalar<long>(
+                "SELECT SUM(CASE WHEN lines > @shown THEN @shown ELSE lines END) FROM (SELECT COUNT(*) AS lines FROM guild_chat GROUP BY guild_id) AS counts",
+                new { shown }
+            );
+            long chat = connection.ExecuteScalar<long>("SELECT COUNT(*) FROM guild_chat") - keptLines;
             transaction.Commit();
-            added = new Rows(battles, 0, 0, draws, firstId, firstId + battles - 1);
+            added = new Rows(battles, 0, 0, draws, chat, firstId, firstId + battles - 1, guilds, keptLines, shown);
         }
         // An old world has its statistics, as the world of its days has.
         connection.Execute(
@@ -280,6 +449,88 @@ static class OldWorld
             commandTimeout: 0,
             commandType: CommandType.Text
         );
-        return Left(connection, store, added);
+        return Left(connection, added);
+    }
+
+    /// <summary>
+    /// The scripts that this server runs over the world of a server from before it removed old play, newest first, each
+    /// with what undoes it: the world is taken back to the schema that the older server left, without the index of the
+    /// battles' age or the wins that its lines counted, every player's lines of the battle history unnumbered, so that
+    /// its first start on this server upgrades it over the old rows.
+    /// </summary>
+    static readonly (string Series, int Number, string Undo)[] Upgrade =
+    [
+        (
+            "presents",
+            7,
+            "DROP TABLE present_counting; DROP TABLE present_blocks; ALTER TABLE present_boxes DROP COLUMN counted_from"
+        ),
+        ("presents", 6, "DROP INDEX presents_set_messages"),
+        ("multiplayer", 9, "DROP TABLE line_numbering; DROP TABLE player_battles"),
+        ("replays", 2, "ALTER TABLE battle_histories DROP COLUMN replay_bytes"),
+        (
+            "presents",
+            5,
+            """
+            DROP TABLE present_boxes; DROP INDEX presents_box; DROP INDEX presents_timed; DROP INDEX presents_kind;
+            DROP INDEX presents_sets; CREATE INDEX presents_waiting ON presents (viewer_id, present_id) WHERE taken_at = 0
+            """
+        ),
+        ("equipment", 4, "DROP INDEX equipment_worn"),
+        ("pruning", 1, "DROP TABLE pruning_cursors"),
+        ("multiplayer", 8, "DROP INDEX battle_histories_by_team_room"),
+        ("multiplayer", 7, "DROP TABLE battle_wins; DROP INDEX battle_statuses_by_room"),
+        (
+            "sharing",
+            5,
+            "DROP INDEX node_presences_by_place; ALTER TABLE node_presences DROP COLUMN x; ALTER TABLE node_presences DROP COLUMN y"
+        ),
+        (
+            "shop",
+            3,
+            "DROP TABLE gold_shop_counts; CREATE INDEX gold_shop_purchases_by_product ON gold_shop_purchases (viewer_id, product_id)"
+        ),
+        ("rooms", 3, "CREATE INDEX locations_by_place ON locations (x, y)"),
+        ("presents", 4, "DROP INDEX presents_taken"),
+        ("multiplayer", 6, "DROP INDEX battle_histories_by_age"),
+        ("equipment", 3, "ALTER TABLE equipment_sales DROP COLUMN sold_at"),
+        ("quests", 2, "DROP INDEX accounts_by_last_quest; ALTER TABLE accounts DROP COLUMN last_quest_at"),
+        ("social", 1, "DROP INDEX friendships_by_friend"),
+        (
+            "standings",
+            1,
+            "DROP INDEX guilds_by_rate; DROP INDEX guilds_by_age; ALTER TABLE guilds DROP COLUMN guild_rate"
+        ),
+    ];
+
+    /// <summary>
+    /// Takes the world back to the older server's schema, script by script, and gives how many scripts its first start
+    /// will run. A series that has a script newer than those undone here stays as it is, as undoing its older scripts
+    /// would leave the newer one's work without what it stands on.
+    /// </summary>
+    static int OlderSchema(Store store)
+    {
+        using var connection = store.Open();
+        string extension = store.IsPostgres ? ".pgsql" : ".sql";
+        string Name(string series, int number) =>
+            number == 1 ? $"{series}{extension}" : $"{series}.{number}{extension}";
+        var ran = connection.Query<string>("SELECT name FROM schema_scripts").ToHashSet(StringComparer.Ordinal);
+        int undone = 0;
+        using var transaction = connection.BeginTransaction();
+        foreach (var (series, number, undo) in Upgrade)
+        {
+            int newest = Upgrade.Where(script => script.Series == series).Max(script => script.Number);
+            if (!ran.Contains(Name(series, number)) || ran.Contains(Name(series, newest + 1)))
+                continue;
+            connection.Execute(undo, transaction: transaction, commandTimeout: 0);
+            connection.Execute(
+                "DELETE FROM schema_scripts WHERE name = @name",
+                new { name = Name(series, number) },
+                transaction
+            );
+            undone++;
+        }
+        transaction.Commit();
+        return undone;
     }
 }

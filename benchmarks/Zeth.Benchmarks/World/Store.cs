@@ -25,7 +25,7 @@ sealed class Store : IDisposable
 
     public string Name => IsPostgres ? "PostgreSQL" : "SQLite";
 
-    public ServerProcess Serve() => new(folder.Path, database?.Address);
+    public ServerProcess Serve(params string[] options) => new(folder.Path, database?.Address, options);
 
     /// <summary>A server in this process on the world, for what a served one cannot be asked, such as its rules.</summary>
     public GameServer Host(bool fullRoster = false) =>

@@ -27,9 +27,10 @@ sealed class WorldBenchmark : Benchmark
     public override void Run(Report report) => Measure(report, Phases.All, Large);
 
     /// <summary>
-    /// <c>world [accounts]</c> runs every phase with a large world of so many accounts; <c>world heaviest [accounts]</c>
-    /// and <c>world old [accounts]</c> run one phase alone, in a world of so many. A last word of <c>sqlite</c> or
-    /// <c>postgresql</c> runs one phase on that store alone, so that two long runs may go side by side.
+    /// <c>world [accounts]</c> runs every phase with a large world of so many accounts; <c>world compare [accounts]</c>,
+    /// <c>world heaviest [accounts]</c> and <c>world old [accounts]</c> run one phase alone, in a world of so many. A
+    /// last word of <c>sqlite</c> or <c>postgresql</c> runs one phase on that store alone, so that two long runs may go
+    /// side by side.
     /// </summary>
     public override void RunAsChild(string[] arguments)
     {
@@ -37,11 +38,12 @@ sealed class WorldBenchmark : Benchmark
         string? only = arguments is [_, .., "sqlite" or "postgresql"] ? arguments[^1] : null;
         var (phases, size) = (only is null ? arguments : arguments[..^1]) switch
         {
+            ["compare", .. var rest] => (Phases.Compare, Size(rest, Large)),
             ["heaviest", .. var rest] => (Phases.Heaviest, Size(rest, HeaviestAccount.World)),
             ["old", .. var rest] => (Phases.Old, Size(rest, OldWorld.Accounts)),
             [var count] when only is null => (Phases.All, Size([count], Large)),
             _ => throw new ArgumentException(
-                "Usage: world [accounts] | world heaviest|old [accounts] [sqlite|postgresql]"
+                "Usage: world [accounts] | world compare|heaviest|old [accounts] [sqlite|postgresql]"
             ),
         };
         Measure(report, phases, size, only);
@@ -55,6 +57,7 @@ sealed class WorldBenchmark : Benchmark
     enum Phases
     {
         All,
+        Compare,
         Heaviest,
         Old,
     }
@@ -62,6 +65,7 @@ sealed class WorldBenchmark : Benchmark
     static void Measure(Report report, Phases phases, int size, string? only = null)
     {
         var clock = Stopwatch.StartNew();
+        report.ShowsLoad = true;
         report.Note("Machine's cores", Environment.ProcessorCount);
         report.Note("Load average at the start", RoundPlayer.LoadAverage());
         Func<Store>[] stores = (only, TestDatabase.IsPostgres) switch
@@ -74,32 +78,56 @@ sealed class WorldBenchmark : Benchmark
             Console.WriteLine($"No PostgreSQL server in {TestDatabase.ServerVariable}: its runs are left out.");
         foreach (var open in stores)
         {
-            if (phases == Phases.All)
-                Compare(report, open, size);
-            if (phases is Phases.All or Phases.Heaviest)
-                HeaviestAccount.Measure(report, open, phases == Phases.All ? HeaviestAccount.World : size);
-            if (phases is Phases.All or Phases.Old)
-                OldWorld.Measure(report, open, phases == Phases.All ? OldWorld.Accounts : size);
+            string store = open == Store.Postgres ? "PostgreSQL" : "SQLite";
+            void Phase(Phases which, string name, Action measure)
+            {
+                if (phases != Phases.All && phases != which)
+                    return;
+                var phase = Stopwatch.StartNew();
+                measure();
+                report.Note($"{store}, {name}: the phase's run", phase.Elapsed.TotalMinutes, "min");
+            }
+            Phase(Phases.Compare, "small and large world", () => Compare(report, open, size));
+            Phase(
+                Phases.Heaviest,
+                "heaviest account",
+                () => HeaviestAccount.Measure(report, open, phases == Phases.All ? HeaviestAccount.World : size)
+            );
+            Phase(
+                Phases.Old,
+                "world years old",
+                () => OldWorld.Measure(report, open, phases == Phases.All ? OldWorld.Accounts : size)
+            );
         }
         if (phases == Phases.All)
             YearOfPlay.Measure(report);
         report.Note("The benchmark's own run", clock.Elapsed.TotalMinutes, "min");
     }
 
-    /// <summary>Measures a small world and a large one on a store, and holds the large one's figures to the small one's.</summary>
+    /// <summary>
+    /// Builds a small world and a large one on a store, serves both at once, and holds the large one's figures to the
+    /// small one's: each endpoint timed in both in turn, a cycle in one and then in the other, and the mix played in
+    /// alternating slices, so that both sides of every ratio meet the same load.
+    /// </summary>
     static void Compare(Report report, Func<Store> open, int large)
     {
-        var small = Measure(report, open, Small);
-        var big = Measure(report, open, large);
-        string store = $"{small.Store}, ";
+        using var small = Served.Open(report, open, Small);
+        using var big = Served.Open(report, open, large);
+        var timers = new EndpointTimer[2];
+        var clock = Stopwatch.StartNew();
+        Turns.Together(
+            (turns, side) => small.TimeAll(timers[side] = new EndpointTimer(turns, side)),
+            (turns, side) => big.TimeAll(timers[side] = new EndpointTimer(turns, side))
+        );
+        report.Note($"{small.Store.Name}, both worlds' endpoints timed in", clock.Elapsed.TotalMinutes, "min");
+        var (before, figures) = (Medians(timers[0]), Medians(timers[1]));
+        string store = $"{small.Store.Name}, ";
         foreach (var endpoint in Endpoints())
         {
             Probe[] probes =
             [
-                .. small
-                    .Medians.Keys.Concat(small.Refusals.Keys)
-                    .Concat(big.Medians.Keys)
-                    .Concat(big.Refusals.Keys)
+                .. timers
+                    .SelectMany(timer => timer.Waits.Keys.Concat(timer.Refusals.Keys))
                     .Where(probe => probe.Endpoint == endpoint)
                     .Distinct()
                     .OrderBy(probe => probe.Variant, StringComparer.Ordinal),
@@ -109,57 +137,109 @@ sealed class WorldBenchmark : Benchmark
             foreach (var probe in probes)
             {
                 string what = $"{store}{probe.Path}";
-                if (big.Refusals.TryGetValue(probe, out string? why) || small.Refusals.TryGetValue(probe, out why))
+                if (
+                    timers[1].Refusals.TryGetValue(probe, out string? why)
+                    || timers[0].Refusals.TryGetValue(probe, out why)
+                )
                 {
                     report.NotTaken(what, why);
                     continue;
                 }
-                if (
-                    !big.Medians.TryGetValue(probe, out var figures)
-                    || !small.Medians.TryGetValue(probe, out var before)
-                )
+                if (!figures.TryGetValue(probe, out var late) || !before.TryGetValue(probe, out var early))
                 {
                     report.NotTaken(what, "not timed");
                     continue;
                 }
-                report.Note($"{what}: {Small:N0}, median", before.Median, "ms");
-                report.Note($"{what}: {large:N0}, 99th percentile", figures.Percentile99, "ms");
+                double load = timers[1].Loads[probe];
+                report.Note($"{what}: {Small:N0}, median", early.Median, "ms", load);
+                report.Note($"{what}: {large:N0}, 99th percentile", late.Percentile99, "ms", load);
                 report.AtMost(
                     $"{what}: {large:N0}, median",
-                    figures.Median,
-                    Math.Max(1.5 * before.Median, before.Median + 1),
-                    "ms"
+                    late.Median,
+                    Math.Max(1.5 * early.Median, early.Median + 1),
+                    "ms",
+                    load
                 );
             }
         }
-        report.AtLeast($"{store}mix's rate at {large:N0} over {Small:N0}", big.MixRate / small.MixRate, 0.9);
+        var (smallMix, bigMix) = MixSideBySide(
+            report,
+            ($"{small.At}", small.Store, small.Server),
+            ($"{big.At}", big.Store, big.Server),
+            MixPlayers
+        );
+        report.AtLeast(
+            $"{store}mix's rate at {large:N0} over {Small:N0}",
+            bigMix.PerSecond / smallMix.PerSecond,
+            0.9,
+            load: (smallMix.LoadAverage + bigMix.LoadAverage) / 2
+        );
     }
 
-    /// <summary>The figures of one world.</summary>
-    sealed record Figures(
-        string Store,
-        Dictionary<Probe, (double Median, double Percentile99)> Medians,
-        IReadOnlyDictionary<Probe, string> Refusals,
-        double MixRate
-    );
+    static Dictionary<Probe, (double Median, double Percentile99)> Medians(EndpointTimer timer) =>
+        timer.Waits.ToDictionary(
+            pair => pair.Key,
+            pair =>
+            {
+                double[] waits = [.. pair.Value.Order()];
+                return (waits[waits.Length / 2], waits[(int)(waits.Length * 0.99)]);
+            }
+        );
 
-    static Figures Measure(Report report, Func<Store> open, int accounts)
+    /// <summary>A world built and served, with the rooms held open on it that a busy world has.</summary>
+    sealed class Served : IDisposable
     {
-        using var store = open();
-        string at = $"{store.Name}, {accounts:N0} accounts: ";
-        var (actors, took) = WorldBuilder.Build(store, accounts);
-        report.Note($"{at}built in", took.TotalSeconds, "s");
-        long bytes = store.Bytes();
-        report.Note($"{at}size on disk", bytes / (1024.0 * 1024.0), "MiB");
-        report.Note($"{at}bytes an account", (double)bytes / accounts, "B");
+        readonly List<NodeClient> holders = [];
+        NodeClient? roomer;
 
-        var start = Stopwatch.StartNew();
-        using var server = store.Serve();
-        report.Note($"{at}server's start", start.Elapsed.TotalMilliseconds, "ms");
-        actors.MoveTo(server.Address);
+        Served(Store store, Actors actors, ServerProcess server, string at)
+        {
+            Store = store;
+            Actors = actors;
+            Server = server;
+            At = at;
+        }
 
-        var holders = new List<NodeClient>();
-        try
+        public Store Store { get; }
+        public Actors Actors { get; }
+        public ServerProcess Server { get; }
+        public string At { get; }
+
+        public static Served Open(Report report, Func<Store> open, int accounts)
+        {
+            var store = open();
+            try
+            {
+                string at = $"{store.Name}, {accounts:N0} accounts: ";
+                var (actors, took) = WorldBuilder.Build(store, accounts);
+                report.Note($"{at}built in", took.TotalSeconds, "s");
+                long bytes = store.Bytes();
+                report.Note($"{at}size on disk", bytes / (1024.0 * 1024.0), "MiB");
+                report.Note($"{at}bytes an account", (double)bytes / accounts, "B");
+                var start = Stopwatch.StartNew();
+                var server = store.Serve();
+                report.Note($"{at}server's start", start.Elapsed.TotalMilliseconds, "ms");
+                actors.MoveTo(server.Address);
+                var served = new Served(store, actors, server, at);
+                try
+                {
+                    served.Hold();
+                }
+                catch
+                {
+                    served.Dispose();
+                    throw;
+                }
+                return served;
+            }
+            catch
+            {
+                store.Dispose();
+                throw;
+            }
+        }
+
+        void Hold()
         {
             Parallel.For(
                 0,
@@ -167,37 +247,68 @@ sealed class WorldBenchmark : Benchmark
                 new ParallelOptions { MaxDegreeOfParallelism = 16 },
                 _ =>
                 {
-                    var holder = RoomsBenchmark.Hold(server.Address).Node;
+                    var holder = RoomsBenchmark.Hold(Server.Address).Node;
                     lock (holders)
                         holders.Add(holder);
                 }
             );
-            var roomer = NodeClient.Connect(actors.Roomer).GetAwaiter().GetResult();
+            roomer = NodeClient.Connect(Actors.Roomer).GetAwaiter().GetResult();
             holders.Add(roomer);
-            holders.Add(NodeClient.Connect(actors.Guest).GetAwaiter().GetResult());
-
-            var timer = new EndpointTimer();
-            EndpointProbes.TimeAll(timer, actors, roomer, store, server.Address);
-            var medians = timer.Waits.ToDictionary(
-                pair => pair.Key,
-                pair =>
-                {
-                    double[] waits = [.. pair.Value.Order()];
-                    return (waits[waits.Length / 2], waits[(int)(waits.Length * 0.99)]);
-                }
-            );
-            double rate = Mix(report, at, store, server, MixPlayers).PerSecond;
-            return new(store.Name, medians, timer.Refusals, rate);
+            holders.Add(NodeClient.Connect(Actors.Guest).GetAwaiter().GetResult());
         }
-        finally
+
+        public void TimeAll(EndpointTimer timer) =>
+            EndpointProbes.TimeAll(timer, Actors, roomer!, Store, Server.Address);
+
+        public void Dispose()
         {
-            server.Kill();
-            Task.WaitAll([.. holders.Select(RoomsBenchmark.Leave)]);
+            try
+            {
+                Server.Kill();
+                Task.WaitAll([.. holders.Select(RoomsBenchmark.Leave)]);
+            }
+            finally
+            {
+                Server.Dispose();
+                Store.Dispose();
+            }
         }
     }
 
-    /// <summary>The load benchmark's players at once on the world, with what a long run spends.</summary>
-    internal static PhaseFigures Mix(Report report, string at, Store store, ServerProcess server, int count)
+    /// <summary>
+    /// The load benchmark's players at once on each of two worlds, each group playing in turn with the other in slices of
+    /// the phase, with what a long run spends.
+    /// </summary>
+    internal static (PhaseFigures First, PhaseFigures Second) MixSideBySide(
+        Report report,
+        (string At, Store Store, ServerProcess Server) first,
+        (string At, Store Store, ServerProcess Server) second,
+        int count
+    )
+    {
+        var players = new[] { first, second }.Select(side => Players(side.Store, side.Server, count)).ToArray();
+        var (one, other) = RoundPlayer.InSlices(
+            (first.Server, players[0]),
+            (second.Server, players[1]),
+            MixPhase,
+            MixSlice
+        );
+        foreach (var (at, phase) in new[] { (first.At, one), (second.At, other) })
+        {
+            string mix = $"{at}mix at {count} players";
+            report.Note($"{mix}: requests a second", phase.PerSecond, load: phase.LoadAverage);
+            report.Note($"{mix}: median", phase.Median, "ms", phase.LoadAverage);
+            report.Note($"{mix}: 99th percentile", phase.Percentile99, "ms", phase.LoadAverage);
+            report.AtMost($"{at}mix's requests refused or failed", phase.Failures, 0, load: phase.LoadAverage);
+        }
+        return (one, other);
+    }
+
+    /// <summary>Each side's share of the mix is played in slices of this length, in turn with the other's.</summary>
+    static readonly TimeSpan MixSlice = TimeSpan.FromSeconds(5);
+
+    /// <summary>The load benchmark's players signed up on a world, provided for a long run, each round warmed once.</summary>
+    static LoadBenchmark.Player[] Players(Store store, ServerProcess server, int count)
     {
         var players = LoadBenchmark.SignUp(server.Address, count);
         string ids = string.Join(", ", players.Select(player => player.Device.ViewerId));
@@ -211,15 +322,8 @@ sealed class WorldBenchmark : Benchmark
                   ON CONFLICT (viewer_id, quest_id) DO UPDATE SET status = 2;
                 """
             );
-        foreach (var player in players)
-            player.Warm();
-        var phase = RoundPlayer.Play([server], players, MixPhase);
-        report.Note($"{at}mix at {count} players: requests a second", phase.PerSecond);
-        report.Note($"{at}mix at {count} players: median", phase.Median, "ms");
-        report.Note($"{at}mix at {count} players: 99th percentile", phase.Percentile99, "ms");
-        report.Note($"{at}mix at {count} players: load average", phase.LoadAverage);
-        report.AtMost($"{at}mix's requests refused or failed", phase.Failures, 0);
-        return phase;
+        Parallel.ForEach(players, new ParallelOptions { MaxDegreeOfParallelism = 16 }, player => player.Warm());
+        return players;
     }
 
     /// <summary>Every endpoint that the server answers to a player's game, as its handlers declare them.</summary>
