@@ -342,7 +342,9 @@ static class HeaviestAccount
         var player = new { viewerId };
 
         // The box: the presents of the draws repeated, each copy a little older, to the box's size and the history's.
-        int drawn = Count(connection, "presents WHERE viewer_id = @viewerId AND taken_at = 0", player);
+        // Only those without a deadline are copied: a deadline comes with a day's login bonus, one a day and gone by
+        // its day, which no years of play pile up.
+        int drawn = Count(connection, "presents WHERE viewer_id = @viewerId AND taken_at = 0 AND limit_at = 0", player);
         if (drawn == 0)
             throw new InvalidOperationException("The draws left no present waiting.");
         long top = Highest(connection, "present_id", "presents", player);
@@ -351,7 +353,7 @@ static class HeaviestAccount
             store,
             connection,
             "presents",
-            $"t.viewer_id = {viewerId} AND t.taken_at = 0",
+            $"t.viewer_id = {viewerId} AND t.taken_at = 0 AND t.limit_at = 0",
             (box - drawn + drawn - 1) / drawn,
             column =>
                 column switch
