@@ -153,9 +153,10 @@ static class BattleHosts
     const int LostPerLook = 1024;
 
     /// <summary>
-    /// Every server that has gone, with battles under way or players connected to it: its battles' players are freed
-    /// and told, back at the title or home, that the stop of their battle's server ended it; its players are offline,
-    /// each in his own turn, and until then his row keeps the server on record for the next look.
+    /// Every server that has gone, named or with battles under way or players connected to it: its battles' players
+    /// are freed and told, back at the title or home, that the stop of their battle's server ended it; its players are
+    /// offline, each in his own turn, and until then his row keeps the server on record for the next look. A server
+    /// that goes with nothing on record is named all the same, so that its host reads of it.
     /// </summary>
     public static void GiveBackGone(Backend backend)
     {
@@ -163,7 +164,9 @@ static class BattleHosts
         if (!store.IsShared)
             return;
         long me = store.ServerId;
-        var servers = store.Read(ServersOnRecord);
+        var servers = store.Read(db =>
+            db.Query<long>("SELECT server_id FROM servers").Union(ServersOnRecord(db)).ToList()
+        );
         foreach (long server in servers.Where(server => server != me && store.IsGone(server)))
         {
             var (battles, freed) = store.Transact(db =>

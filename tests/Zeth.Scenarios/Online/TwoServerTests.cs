@@ -70,6 +70,21 @@ public sealed class TwoServerTests : IDisposable
     }
 
     [PostgresFact]
+    public void A_server_killed_with_nobody_on_it_is_named_by_the_other()
+    {
+        var first = world.ServeMatcher("first");
+        var second = world.Serve("second");
+        second.WaitFor("The matcher of the servers that share this database is", SharedWorld.Start);
+        second.Crash();
+        string gone = first.WaitFor("Another server sharing the database has gone", SharedWorld.Start);
+        Assert.Equal(
+            $"has gone: {second.Address.Authority} (server number N). 0 battle(s) of it given back, "
+                + "0 player(s) freed from them, 0 player(s) connected to it taken offline.",
+            Regex.Replace(gone[gone.IndexOf("has gone", StringComparison.Ordinal)..], @"number \d+", "number N")
+        );
+    }
+
+    [PostgresFact]
     public async Task A_players_handshakes_on_both_servers_crossed_twenty_times_leave_one_connection_or_none_and_offline()
     {
         var first = world.Serve("first");

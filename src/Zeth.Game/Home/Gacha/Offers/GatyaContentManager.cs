@@ -4,6 +4,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Gacha;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
@@ -105,7 +106,7 @@ public sealed partial class GatyaContentManager
     public static bool IsValidTime(string start, string end)
     {
         var now = TimeScaleUtil.GetApiServerTime();
-        return TryRead(start, out var from) && TryRead(end, out var to) && from <= now && now < to;
+        return Period.Time(start) is { } from && Period.Time(end) is { } to && new Period(from, to).Contains(now);
     }
 
     public bool GetGachaMasterDataByGachaId(int gacha_id, ref gacha_masterTable row)
@@ -211,13 +212,4 @@ public sealed partial class GatyaContentManager
             page_id = "",
             image_gachalist = "",
         };
-
-    static bool TryRead(string text, out DateTime time) =>
-        DateTime.TryParseExact(
-            text,
-            TimeScaleUtil.DateFormat,
-            System.Globalization.CultureInfo.InvariantCulture,
-            System.Globalization.DateTimeStyles.None,
-            out time
-        );
 }

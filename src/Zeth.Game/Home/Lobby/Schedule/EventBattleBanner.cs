@@ -1,5 +1,5 @@
-using System.Globalization;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Buttons;
@@ -27,7 +27,6 @@ public sealed class EventBattleBanner(EventBattleBanner.Parts parts) : Component
 
     public const float RemainTimeUpdateSpan = 30;
     public const string RemainTimeColorCode = "#C8365BFF";
-    public const string EventDateFormat = "yyyy/MM/dd HH:mm:ss";
     public static readonly Vector3 SoloItemPosition = new(59.8f, 167, 0);
     public static readonly Vector3 SoloItemRotation = new(0, 0, -15.9f);
 
@@ -79,11 +78,7 @@ public sealed class EventBattleBanner(EventBattleBanner.Parts parts) : Component
 
     /// <summary>Both ends read in the event format; whether they are past is not asked.</summary>
     public static bool ValidateDate(battle_masterTable data) =>
-        TryParseDate($"{data.end_at} {data.end_time}", out _)
-        && TryParseDate($"{data.start_at} {data.start_time}", out _);
-
-    public static bool TryParseDate(string date, out DateTime value) =>
-        DateTime.TryParseExact(date, EventDateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out value);
+        Period.Time(data.end_at, data.end_time) is not null && Period.Time(data.start_at, data.start_time) is not null;
 
     public void SetData(battle_masterTable data)
     {
@@ -115,7 +110,7 @@ public sealed class EventBattleBanner(EventBattleBanner.Parts parts) : Component
 
     public void SetEndTime(string endTime)
     {
-        if (!TryParseDate(endTime, out var end))
+        if (Period.Time(endTime) is not { } end)
         {
             Owner.Active = false;
             return;
