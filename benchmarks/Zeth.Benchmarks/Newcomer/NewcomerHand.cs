@@ -45,6 +45,9 @@ sealed class NewcomerHand(GamePlayer player)
     bool shopped;
     int sidestep;
 
+    /// <summary>Where his finger rests on the pad while he holds the stick; none while it is off the pad.</summary>
+    Vector2? held;
+
     static Vector2 PadOrigin => new(Screen.Width * 0.5f, Screen.Height * 0.4f);
 
     static InGameCanvas Hud => ClientRenderIngameSceneManager.Of(InGameSceneManager.instance).inGameCanvas;
@@ -66,6 +69,7 @@ sealed class NewcomerHand(GamePlayer player)
             look();
             Move();
         }
+        LetGo();
     }
 
     /// <summary>The own tower of a lane that stands furthest forward, or none once they have all fallen.</summary>
@@ -90,6 +94,7 @@ sealed class NewcomerHand(GamePlayer player)
     {
         if (Me.IsDeadOrInactive())
         {
+            LetGo();
             (going, shopped) = (false, false);
             player.Wait(0.5f);
             return;
@@ -155,7 +160,16 @@ sealed class NewcomerHand(GamePlayer player)
                 way.X * MathF.Sin(turn) + way.Y * MathF.Cos(turn)
             );
         }
-        player.Drag(PadOrigin, PadOrigin + way * PadPull, seconds: 0.1f, hold: PullSeconds);
+        // He keeps his finger on the pad from one pull to the next, turning it where the way turns, and lifts it only
+        // to tap something else.
+        if (held is null)
+        {
+            InputQueue.PointerDown(PadOrigin);
+            player.Step();
+        }
+        held = PadOrigin + way * PadPull;
+        InputQueue.PointerMove(held.Value);
+        player.Wait(PullSeconds);
         bool stuck = Flat(Me.Position - from) < StuckDistance && !Me.IsDeadOrInactive();
         sidestep = stuck ? (sidestep == 0 ? 1 : -sidestep) : 0;
     }
@@ -164,7 +178,10 @@ sealed class NewcomerHand(GamePlayer player)
     void Strike(Unit foe)
     {
         if (!player.CanTap("TouchPanelAttack") && IsOnScreen(foe.Position))
+        {
+            LetGo();
             player.TapAt(OnScreen(foe.Position));
+        }
         for (int slot = 1; slot <= 3; slot++)
         {
             if (Me.IsSkillCoolTime(slot) && TapIfShown($"s{slot}Button"))
@@ -216,8 +233,19 @@ sealed class NewcomerHand(GamePlayer player)
                 is not { } control
         )
             return false;
+        LetGo();
         player.TapAt(control.ScreenRect.Center);
         return true;
+    }
+
+    /// <summary>Lifts his finger off the pad, as he must before he taps anything else with it.</summary>
+    void LetGo()
+    {
+        if (held is not { } at)
+            return;
+        InputQueue.PointerUp(at);
+        held = null;
+        player.Step();
     }
 
     /// <summary>Plays on until something has come about or the time is up, as a player who waits for it.</summary>
