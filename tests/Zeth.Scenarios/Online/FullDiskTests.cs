@@ -143,11 +143,15 @@ public sealed class FullDiskTests : IDisposable
         return [.. answers];
     }
 
+    /// <summary>
+    /// Until the database takes writes again: a PostgreSQL that its full disk stopped first recovers from its log, which
+    /// on a busy machine may take a minute or more.
+    /// </summary>
     static void Eventually(Func<bool> holds)
     {
         var watch = Stopwatch.StartNew();
         while (!holds())
-            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The database never took writes again.");
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(3), "The database never took writes again.");
     }
 
     /// <summary>Writes to the file until the filesystem has not a byte left.</summary>
