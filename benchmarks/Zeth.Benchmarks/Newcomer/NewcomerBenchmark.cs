@@ -230,11 +230,11 @@ sealed class NewcomerBenchmark : Benchmark
             LobbyRoad.TapCard(player, LobbyRoad.FiveOnFive, "BattleTop5on5");
             HomeTutorialRoad.Introduce(player, [30, 31], "a");
             var page = player.WaitForPage<HomeBattleNormalTopContent>();
-            // The first press only introduces the matching; the next one applies.
+            // The first press introduces the matching, and once the introduction is closed it applies without another.
             player.Wait(1);
             player.Tap("Play Alone");
             HomeTutorialRoad.Introduce(player, [35], "b");
-            LobbyRoad.Apply(player, page);
+            player.WaitUntil(() => page.battleMatchingWaitingDialog.Owner.Active, what: "the waiting dialog");
             LobbyRoad.WaitForPickPhase(player);
             player.Tap("Ready!");
             fiveOnFive = Fight(player, seed, byHand);
