@@ -100,13 +100,11 @@ public sealed class FullDiskTests : IDisposable
         Assert.Contains(RC_DB_ERROR, refused);
 
         File.Delete(filler);
-        if (!database.IsRunning)
-            database.Start();
-        Eventually(() => Hammer(players, TimeSpan.FromSeconds(1)).Contains(RC_OK));
+        Eventually(database, server, () => Hammer(players, TimeSpan.FromSeconds(1)).Contains(RC_OK));
         database.Stop();
         Assert.Contains(RC_DB_ERROR, Hammer(players, StoreTroubleCount));
         database.Start();
-        Eventually(() => Hammer(players, TimeSpan.FromSeconds(1)).All(answer => answer == RC_OK));
+        Eventually(database, server, () => Hammer(players, TimeSpan.FromSeconds(1)).All(answer => answer == RC_OK));
         server.WaitFor("answers again after", TimeSpan.FromSeconds(30));
 
         var lines = server.Lines;
@@ -144,14 +142,23 @@ public sealed class FullDiskTests : IDisposable
     }
 
     /// <summary>
-    /// Until the database takes writes again: a PostgreSQL that its full disk stopped first recovers from its log, which
-    /// on a busy machine may take a minute or more.
+    /// Until the database takes writes again. A PostgreSQL that its full disk stopped first recovers from its log, which
+    /// on a busy machine may take a minute or more; one that gave up, or that was still going down when the room came
+    /// back, is started again, as its host would.
     /// </summary>
-    static void Eventually(Func<bool> holds)
+    static void Eventually(OwnPostgres database, ServeProcess server, Func<bool> holds)
     {
         var watch = Stopwatch.StartNew();
         while (!holds())
-            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(3), "The database never took writes again.");
+        {
+            if (watch.Elapsed > TimeSpan.FromMinutes(3))
+                Assert.Fail(
+                    $"The database never took writes again.\nIts log ends:\n{database.LogTail(40)}\n"
+                        + $"The server's ends:\n{string.Join('\n', server.Lines.TakeLast(20))}"
+                );
+            if (!database.IsRunning)
+                database.Start();
+        }
     }
 
     /// <summary>Writes to the file until the filesystem has not a byte left.</summary>

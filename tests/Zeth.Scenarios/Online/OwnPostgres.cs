@@ -41,6 +41,7 @@ sealed class OwnPostgres : IDisposable
 
     string Data => System.IO.Path.Combine(folder, "data");
 
+    /// <summary>Starts it and waits until it takes connections, through a recovery as long as a busy machine's.</summary>
     public void Start() =>
         AsOwner(
             "pg_ctl",
@@ -49,6 +50,8 @@ sealed class OwnPostgres : IDisposable
             "-l",
             System.IO.Path.Combine(folder, "server.log"),
             "-w",
+            "-t",
+            "300",
             "-s",
             "-o",
             $"-p {port.ToString(CultureInfo.InvariantCulture)} -c listen_addresses=127.0.0.1 -c unix_socket_directories={folder}",
@@ -73,6 +76,13 @@ sealed class OwnPostgres : IDisposable
             status.WaitForExit();
             return status.ExitCode == 0;
         }
+    }
+
+    /// <summary>The last lines of its own log, to tell what it went through.</summary>
+    public string LogTail(int count)
+    {
+        string log = System.IO.Path.Combine(folder, "server.log");
+        return File.Exists(log) ? string.Join('\n', File.ReadLines(log).TakeLast(count)) : "(no log)";
     }
 
     public void Dispose()
