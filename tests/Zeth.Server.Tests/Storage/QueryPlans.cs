@@ -126,27 +126,19 @@ public sealed class QueryPlans : IDisposable
     internal void AssertOrderedByIndex(
         Func<SqlDialect, (string Sql, object? Arguments)> spelled,
         [CallerArgumentExpression(nameof(spelled))] string statement = ""
-    )
-    {
-        List<string> failures = [];
-        foreach (var store in stores)
-        {
-            var (sql, arguments) = store.Read(db => spelled(db.Dialect));
-            string plan =
-                store is PostgresStore
-                    ? PostgresPlan(store, sql, arguments).Plan
-                    : SqlitePlan(store, sql, arguments).Plan;
-            bool sorts =
-                store is PostgresStore
-                    ? plan.Contains("\"Node Type\": \"Sort\"", StringComparison.Ordinal)
-                        || plan.Contains("\"Node Type\": \"Incremental Sort\"", StringComparison.Ordinal)
-                    : plan.Contains("USE TEMP B-TREE FOR ORDER BY", StringComparison.Ordinal);
-            if (sorts)
-                failures.Add($"{statement} sorts its rows on {store.GetType().Name}:\n{plan}");
-        }
-        if (failures.Count > 0)
-            throw new XunitException(string.Join("\n\n", failures));
-    }
+    ) =>
+        AssertEveryPlan(
+            spelled,
+            (isPostgres, plan) =>
+                (
+                    isPostgres
+                        ? plan.Contains("\"Node Type\": \"Sort\"", StringComparison.Ordinal)
+                            || plan.Contains("\"Node Type\": \"Incremental Sort\"", StringComparison.Ordinal)
+                        : plan.Contains("USE TEMP B-TREE FOR ORDER BY", StringComparison.Ordinal)
+                )
+                    ? $"{statement} sorts its rows"
+                    : null
+        );
 
     /// <summary>
     /// Fails unless on every store the plan of the statement reads by the index <paramref name="index"/>, rather than
@@ -156,19 +148,31 @@ public sealed class QueryPlans : IDisposable
         Func<SqlDialect, (string Sql, object? Arguments)> spelled,
         string index,
         [CallerArgumentExpression(nameof(spelled))] string statement = ""
-    )
+    ) =>
+        AssertEveryPlan(
+            spelled,
+            (isPostgres, plan) =>
+                plan.Contains(isPostgres ? $"\"Index Name\": \"{index}\"" : $"INDEX {index}", StringComparison.Ordinal)
+                    ? null
+                    : $"{statement} does not read by {index}"
+        );
+
+    /// <summary>
+    /// Fails with every store's plan of the statement of which <paramref name="fault"/> tells a fault (given whether the
+    /// store is PostgreSQL, and the plan), named with its store.
+    /// </summary>
+    void AssertEveryPlan(Func<SqlDialect, (string Sql, object? Arguments)> spelled, Func<bool, string, string?> fault)
     {
         List<string> failures = [];
         foreach (var store in stores)
         {
             var (sql, arguments) = store.Read(db => spelled(db.Dialect));
-            string plan =
-                store is PostgresStore
-                    ? PostgresPlan(store, sql, arguments).Plan
-                    : SqlitePlan(store, sql, arguments).Plan;
-            string named = store is PostgresStore ? $"\"Index Name\": \"{index}\"" : $"INDEX {index}";
-            if (!plan.Contains(named, StringComparison.Ordinal))
-                failures.Add($"{statement} does not read by {index} on {store.GetType().Name}:\n{plan}");
+            bool isPostgres = store is PostgresStore;
+            string plan = isPostgres
+                ? PostgresPlan(store, sql, arguments).Plan
+                : SqlitePlan(store, sql, arguments).Plan;
+            if (fault(isPostgres, plan) is { } said)
+                failures.Add($"{said} on {store.GetType().Name}:\n{plan}");
         }
         if (failures.Count > 0)
             throw new XunitException(string.Join("\n\n", failures));
