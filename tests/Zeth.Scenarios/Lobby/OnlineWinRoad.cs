@@ -33,6 +33,18 @@ static class OnlineWinRoad
     /// <summary>From the five-on-five page into the battle that the server opens as matching would, to the team board.</summary>
     public static HomeBattleResultFriendContent WinFiveOnFive(GamePlayer player)
     {
+        EnterFiveOnFive(player);
+        player.WaitUntil(() => player.CanTap("Tap to continue"), seconds: LongestBattle, what: "the battle's end");
+        player.Tap("Tap to continue");
+        return WaitForTheBoard(player);
+    }
+
+    /// <summary>
+    /// From the five-on-five page into the battle that the server opens as matching would, with the player's champion
+    /// on automatic play.
+    /// </summary>
+    public static void EnterFiveOnFive(GamePlayer player)
+    {
         LobbyRoad.OpenMode(player, LobbyRoad.FiveOnFive);
         var me = OnlineBattle.User(Certification.ViewerId, team: 0, slot: 0);
         (me["champion_id"], me["lane"], me["skin_id"]) = (Rowan, 1, 1);
@@ -50,8 +62,11 @@ static class OnlineWinRoad
 
         OnlineBattle.Enter(player);
         OnlineClientProgram.PlayAutomatically(player);
-        player.WaitUntil(() => player.CanTap("Tap to continue"), seconds: LongestBattle, what: "the battle's end");
-        player.Tap("Tap to continue");
+    }
+
+    /// <summary>Waits for the team board that the result leads to, until the server has told how the battle closed.</summary>
+    public static HomeBattleResultFriendContent WaitForTheBoard(GamePlayer player)
+    {
         var board = player.WaitForPage<HomeBattleResultFriendContent>();
         player.WaitUntil(() => board.loadObject.IsGone, seconds: ToTheBoard, what: "the battle's closing answer");
         Assert.True(board.win.Active);

@@ -1,9 +1,7 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Results;
-using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Theming;
 using Zeth.Scenarios.Quests;
 
@@ -22,10 +20,7 @@ public class ResultExperienceTests
         player.ReachHome();
         player.GoAloneToTheFirstQuest();
         player.Tap("Depart");
-        player.WaitForTheBattle("AutoButton");
-        player.Wait(2);
-        Main.GetInstance()!.BattleResult(TeamType.TeamTypeBlue);
-        Assert.True(player.WaitForTheResult(), "The quest was not won.");
+        Assert.True(player.PlayOnAuto(), "The quest was not won.");
         player.CountUp();
         var rows = Scenes.FindAll<HomeResultCharacterUnit>().Where(row => row.characterId != 0).ToList();
         Assert.Contains(rows, row => !row.IsLeader && row.afterLevel > row.beforeLevel);

@@ -1,52 +1,148 @@
-using Zeth.Game.Battle.Driver.Authority;
+using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleView.Hud.Controls;
 using Zeth.Game.BattleView.Staging.Results;
+using Zeth.Game.Home.BattleResults;
 using Zeth.Game.Home.Results;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Stages;
+using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Quests;
 
 namespace Zeth.Scenarios.Results;
 
 /// <summary>
-/// A player who taps a skill as his battle ends, and goes on tapping it or holds his finger there, presses nothing on
-/// the result: it asks for a tap only once his fingers rest, and then takes the next.
+/// A player whose finger is on a skill as his battle is won, tapping it or holding it, presses nothing on the result
+/// or on the team board after it: each asks for a tap only once his fingers rest, and then takes the next.
 /// </summary>
 public class ResultTapTests
 {
-    [Fact]
-    public void Taps_and_a_held_finger_on_a_skill_as_the_battle_ends_press_nothing_on_its_result()
+    public enum Finger
+    {
+        Taps,
+        Holds,
+    }
+
+    /// <summary>Seconds that the finger goes on after the battle is decided, past the moment that the result would
+    /// otherwise ask for a tap, and on the board after the tap that opens it.</summary>
+    const float OnPastTheEnd = 4;
+
+    const float LongestQuest = 900;
+    const float LongestBattle = 600;
+    const float ToAskForATap = 5;
+
+    [Theory]
+    [InlineData(Finger.Taps)]
+    [InlineData(Finger.Holds)]
+    public void A_finger_on_a_skill_as_the_quest_is_won_presses_nothing_on_its_result(Finger finger)
     {
         using var player = new GamePlayer(View.Headless);
         player.ReachHome();
         player.GoAloneToTheFirstQuest();
         player.Tap("Depart");
+        player.WaitFor("Raiders on the mill road", seconds: 60);
+        player.Tap("Skip");
         player.WaitForTheBattle("AutoButton");
-        player.Wait(2);
-        var skill = ((Widget)Scenes.Find<SkillButtonUI>()!.Owner).ScreenRect.Center;
+        player.Tap("AutoButton");
+        var skill = SkillButton();
 
-        // The battle is decided while the player taps on, for three seconds, past the moment that the result would
-        // otherwise have asked for a tap.
-        player.TapAt(skill);
-        Main.GetInstance()!.BattleResult(TeamType.TeamTypeBlue);
-        // A tap and the pause after it take some 0.4 s.
-        for (int tap = 0; tap < 8; tap++)
-            player.TapAt(skill);
+        // Automatic play takes the raiders' core; the player's finger comes to the skill once the core is under attack,
+        // and stays there until well after it falls.
+        player.WaitUntil(() => EnemyCoreShare() < 1, seconds: LongestQuest, what: "the attack on the core");
+        if (finger == Finger.Holds)
+            InputQueue.PointerDown(skill);
+        void GoOn()
+        {
+            if (finger == Finger.Taps)
+                player.TapAt(skill);
+        }
+        player.WaitUntil(
+            () =>
+            {
+                GoOn();
+                return IsDecided;
+            },
+            seconds: LongestQuest,
+            what: "the core to fall"
+        );
         var result = Scenes.Find<InGameBattleResult>()!;
-        Assert.True(result.IsSettling);
+        for (float end = Clock.RealTime + OnPastTheEnd; Clock.RealTime < end; player.Step())
+            GoOn();
+        Assert.True(result.IsSettling, "The result asked for a tap while the finger was still on the skill.");
         Assert.False(player.Sees("Tap to continue"));
 
-        // A finger held over the moment is lifted again on the result.
-        InputQueue.PointerDown(skill);
-        player.Wait(2);
-        Assert.True(result.IsSettling);
+        // Once the finger lifts, the result still waits for it to rest.
         InputQueue.PointerUp(skill);
         player.Wait(0.1f);
         Assert.True(result.IsSettling);
         Assert.True(result.IsAlive());
 
-        player.WaitUntil(() => player.CanTap("Tap to continue"), seconds: 5, what: "the result to ask for a tap");
+        player.WaitUntil(() => player.CanTap("Tap to continue"), ToAskForATap, "the result to ask for a tap");
         player.Tap("Tap to continue");
         Assert.True(player.WaitForTheResult(), "The quest was not won.");
         Assert.NotNull(Scenes.Find<HomeResultContent>());
+    }
+
+    /// <summary>
+    /// Online, the tap on "Tap to continue" and those that follow it at once, where the board's OK comes to lie,
+    /// confirm nothing on the board that it opens.
+    /// </summary>
+    [Fact]
+    public void Taps_on_a_skill_as_a_five_against_five_is_won_press_nothing_on_its_result_or_its_board()
+    {
+        using var player = new GamePlayer(View.Headless);
+        player.StartServer(OnlineWinRoad.WithBattles);
+        player.ReachHome();
+        OnlineWinRoad.EnterFiveOnFive(player);
+        var skill = SkillButton();
+        player.WaitUntil(
+            () =>
+            {
+                player.TapAt(skill);
+                return IsDecided;
+            },
+            seconds: LongestBattle,
+            what: "the battle's end"
+        );
+        var result = Scenes.Find<InGameBattleResult>()!;
+        TapOn(player, skill, OnPastTheEnd);
+        Assert.True(result.IsSettling, "The result asked for a tap while the taps on the skill went on.");
+
+        player.WaitUntil(() => player.CanTap("Tap to continue"), ToAskForATap, "the result to ask for a tap");
+        var prompt = Scenes.FindAll<Label>().First(label => label.Text == "Tap to continue").ScreenRect.Center;
+        player.Tap("Tap to continue");
+        player.WaitUntil(
+            () =>
+            {
+                player.TapAt(prompt);
+                return Scenes.Find<HomeBattleResultFriendContent>() is { Owner.IsActive: true };
+            },
+            what: "the board"
+        );
+        TapOn(player, prompt, OnPastTheEnd);
+        var board = Scenes.Find<HomeBattleResultFriendContent>()!;
+        Assert.True(board.backButton.Interactable, "The board took a tap that began on the result.");
+
+        OnlineWinRoad.WaitForTheBoard(player);
+        player.Tap("OK");
+        player.WaitFor<HomeResultContent>();
+    }
+
+    static bool IsDecided => Scenes.Find<InGameBattleResult>() is { HasBegun: true };
+
+    static Vector2 SkillButton() => ((Widget)Scenes.Find<SkillButtonUI>()!.Owner).ScreenRect.Center;
+
+    static void TapOn(GamePlayer player, Vector2 point, float seconds)
+    {
+        for (float end = Clock.RealTime + seconds; Clock.RealTime < end; )
+            player.TapAt(point);
+    }
+
+    /// <summary>The share of its hit points that the red core keeps.</summary>
+    static float EnemyCoreShare()
+    {
+        var core = InGameSceneManager.instance.Units.Single(unit =>
+            unit.param is { characterType: CharacterType.CharacterTypeCore, team: TeamType.TeamTypeRed }
+        );
+        return core.param.hp / core.param.maxHp;
     }
 }
