@@ -460,6 +460,8 @@ static class OldWorld
     /// </summary>
     static readonly (string Series, int Number, string Undo)[] Upgrade =
     [
+        ("multiplayer", 10, "DROP TABLE win_counting"),
+        ("sharing", 6, "DROP TABLE matcher_seat"),
         (
             "presents",
             7,
@@ -520,8 +522,16 @@ static class OldWorld
         foreach (var (series, number, undo) in Upgrade)
         {
             int newest = Upgrade.Where(script => script.Series == series).Max(script => script.Number);
-            if (!ran.Contains(Name(series, number)) || ran.Contains(Name(series, newest + 1)))
+            if (!ran.Contains(Name(series, number)))
                 continue;
+            if (ran.Contains(Name(series, newest + 1)))
+            {
+                if (number == newest)
+                    Console.WriteLine(
+                        $"The series {series} has a script newer than {Name(series, newest)}: the phase leaves it as it is."
+                    );
+                continue;
+            }
             connection.Execute(undo, transaction: transaction, commandTimeout: 0);
             connection.Execute(
                 "DELETE FROM schema_scripts WHERE name = @name",
