@@ -170,6 +170,11 @@ static class OldWorld
                 "min"
             );
         report.Note($"{at}old rows left", end.Left.Total);
+        if (end.Left.Total > 0)
+            Console.WriteLine(
+                $"{at}old rows left by kind: {end.Left.Battles:N0} battles, {end.Left.Lines:N0} lines, "
+                    + $"{end.Left.Replays:N0} replays, {end.Left.Draws:N0} draws, {end.Left.Chat:N0} lines of chat"
+            );
         if (cleared is not null)
         {
             var (after, twinAfter) = WorldBenchmark.MixSideBySide(
@@ -293,8 +298,9 @@ static class OldWorld
     }
 
     /// <summary>
-    /// The old play that is left, or that was added. The chat's are the lines behind each guild's newest
-    /// <see cref="Rows.Shown"/>: of its <see cref="Rows.Guilds"/> guilds, <see cref="Rows.Kept"/> lines stay.
+    /// The old play that is left, or that was added. The chat's are the lines that lay behind each guild's newest
+    /// <see cref="Rows.Shown"/> as the world came to this server: of its <see cref="Rows.Guilds"/> guilds,
+    /// <see cref="Rows.Kept"/> lines stay.
     /// </summary>
     readonly record struct Rows(
         long Battles,
@@ -330,7 +336,12 @@ static class OldWorld
                 range
             ),
             Draws = old.Draws == 0 ? 0 : OldDraws(connection),
-            Chat = Math.Max(0, connection.ExecuteScalar<long>("SELECT COUNT(*) FROM guild_chat") - old.Kept),
+            Chat = connection.ExecuteScalar<long>(
+                """
+                SELECT COUNT(*) FROM old_chat_bounds bound
+                JOIN guild_chat line ON line.guild_id = bound.guild_id AND line.id <= bound.last_old
+                """
+            ),
         };
     }
 
@@ -440,6 +451,20 @@ static class OldWorld
                 new { shown }
             );
             long chat = connection.ExecuteScalar<long>("SELECT COUNT(*) FROM guild_chat") - keptLines;
+            // Each guild's newest line behind those that a fetch gives, as the world comes to this server: the lines up
+            // to it are the old chat. A line that the players' new ones push behind later is play that aged since.
+            connection.Execute("DROP TABLE IF EXISTS old_chat_bounds");
+            connection.Execute(
+                """
+                CREATE TABLE old_chat_bounds AS
+                  SELECT guild_id, (SELECT newer.id FROM guild_chat newer WHERE newer.guild_id = guilds.guild_id
+                    ORDER BY newer.id DESC LIMIT 1 OFFSET @shown) AS last_old
+                  FROM guilds
+                """,
+                new { shown },
+                commandTimeout: 0
+            );
+            connection.Execute("DELETE FROM old_chat_bounds WHERE last_old IS NULL");
             transaction.Commit();
             added = new Rows(battles, 0, 0, draws, chat, firstId, firstId + battles - 1, guilds, keptLines, shown);
         }
@@ -460,6 +485,8 @@ static class OldWorld
     /// </summary>
     static readonly (string Series, int Number, string Undo)[] Upgrade =
     [
+        ("multiplayer", 10, "DROP TABLE win_counting"),
+        ("sharing", 6, "DROP TABLE matcher_seat"),
         (
             "presents",
             7,
@@ -520,8 +547,16 @@ static class OldWorld
         foreach (var (series, number, undo) in Upgrade)
         {
             int newest = Upgrade.Where(script => script.Series == series).Max(script => script.Number);
-            if (!ran.Contains(Name(series, number)) || ran.Contains(Name(series, newest + 1)))
+            if (!ran.Contains(Name(series, number)))
                 continue;
+            if (ran.Contains(Name(series, newest + 1)))
+            {
+                if (number == newest)
+                    Console.WriteLine(
+                        $"The series {series} has a script newer than {Name(series, newest)}: the phase leaves it as it is."
+                    );
+                continue;
+            }
             connection.Execute(undo, transaction: transaction, commandTimeout: 0);
             connection.Execute(
                 "DELETE FROM schema_scripts WHERE name = @name",

@@ -149,15 +149,19 @@ sealed class WinCounting : IDisposable
         db.Execute(AddedBeforeRemoval(db.Dialect), among);
     }
 
-    /// <summary>What <see cref="BeforeRemoval"/> adds, by the battles' key and their lines' index.</summary>
+    /// <summary>
+    /// What <see cref="BeforeRemoval"/> adds: the lines of the battles listed, each battle found by its key and its lines
+    /// by theirs, and each line's account looked up by its key. Where the accounts were a list to search the lines by
+    /// (as SQLite would take them), a step would read the lines of every account still to be counted.
+    /// </summary>
     internal static string AddedBeforeRemoval(SqlDialect dialect) =>
         $"""
             INSERT INTO battle_wins (viewer_id, battle_master_id, wins)
             SELECT line.viewer_id, battle.battle_master_id, count(*) FROM battle_histories battle
-            JOIN battle_history_players line ON line.history_id = battle.id
+            {dialect.JoinEach("battle_history_players", "line", "line.history_id = battle.id")}
             WHERE {dialect.IsAmong("battle.id", "ids")} AND battle.id <= (SELECT last_history_id FROM win_counting)
               AND line.viewer_id > (SELECT after_viewer_id FROM win_counting) AND {Won}
-              AND line.viewer_id IN (SELECT viewer_id FROM accounts)
+              AND EXISTS (SELECT 1 FROM accounts account WHERE account.viewer_id = line.viewer_id)
             GROUP BY line.viewer_id, battle.battle_master_id ORDER BY line.viewer_id, battle.battle_master_id
             {AddedToWins}
             """;

@@ -8,8 +8,24 @@ sealed class PostgresDialect : SqlDialect
     public override string ScriptTable => "CREATE TABLE IF NOT EXISTS schema_scripts (name TEXT PRIMARY KEY)";
 
     // A world copied or restored a moment ago has no figures until the database's own analysis comes round, and a
-    // statement over its accounts would be planned as if they were a few rows.
-    public override string BeforeNewScripts => "ANALYZE";
+    // statement over its accounts would be planned as if they were a few rows. The tables that have figures keep them:
+    // a world that has run has them from that analysis, and reading a sample of each of its tables again would hold
+    // its first start for seconds.
+    public override string BeforeNewScripts =>
+        """
+            DO $$
+            DECLARE unanalysed text;
+            BEGIN
+              FOR unanalysed IN
+                SELECT format('%I.%I', tables.schemaname, tables.relname) FROM pg_stat_user_tables tables
+                WHERE tables.schemaname = current_schema() AND NOT EXISTS (
+                  SELECT 1 FROM pg_stats figures
+                  WHERE figures.schemaname = tables.schemaname AND figures.tablename = tables.relname)
+              LOOP
+                EXECUTE 'ANALYZE ' || unanalysed;
+              END LOOP;
+            END $$
+            """;
 
     public override string ForUpdate => " FOR UPDATE";
 

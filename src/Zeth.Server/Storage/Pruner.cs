@@ -227,7 +227,9 @@ sealed class Pruner : IDisposable
 
     /// <summary>
     /// The walk of one pass through the owners of a table, a range of them at a time, and through each range with the
-    /// statements of its kind one after another, one step at a call.
+    /// statements of its kind one after another, one step at a call. It begins past where the last pass's walk came to;
+    /// at the end of the table it goes on from the first owner up to where it began, and then rests until the next pass,
+    /// so that while the other kinds have work no owner waits longer than a pass for his turn.
     /// </summary>
     sealed class OwnersWalk(Pruner pruner, string cursor, string table, string key, int statements)
     {
@@ -235,7 +237,13 @@ sealed class Pruner : IDisposable
         int statement;
         int rangeRemoved;
 
-        /// <summary>Whether the walk has come to the end of the table in this pass.</summary>
+        /// <summary>The owner after whom the walk's first range began; null until it has claimed one.</summary>
+        long? begun;
+
+        /// <summary>Whether the walk has come to the end of the table and gone on from its first owner.</summary>
+        bool hasTurned;
+
+        /// <summary>Whether the walk has been once round the table in this pass.</summary>
         bool isRound;
 
         /// <summary>
@@ -256,6 +264,14 @@ sealed class Pruner : IDisposable
             if (range is not { } owners)
             {
                 var claimed = await pruner.Claim(cursor, table, key);
+                begun ??= claimed.From;
+                if (claimed.To == 0 && !hasTurned && begun > 0)
+                {
+                    // The owners before where the walk began are claimed from the first on, by whichever server
+                    // comes to them.
+                    hasTurned = true;
+                    claimed = await pruner.Claim(cursor, table, key);
+                }
                 if (claimed.To == 0)
                 {
                     (IsIdle, isRound) = (true, true);
@@ -270,6 +286,9 @@ sealed class Pruner : IDisposable
             {
                 IsIdle = rangeRemoved == 0;
                 range = null;
+                // A range that reaches where the walk began closes its round, whoever walked the owners between.
+                if (hasTurned && owners.To >= begun)
+                    (IsIdle, isRound) = (true, true);
             }
             return removed;
         }

@@ -165,6 +165,17 @@ public sealed class GrowthPlanTests : IDisposable
                 ),
             ["battle_histories", "battle_history_players", "accounts"]
         );
+        // The lines of the battles named, never those of every account still to be counted.
+        plans.AssertSearchedFirstBy(
+            dialect =>
+                (
+                    Zeth.Server.Multiplayer.WinCounting.AddedBeforeRemoval(dialect),
+                    new { ids = dialect.IdList([5, 6, 7]) }
+                ),
+            "battle_history_players",
+            "line",
+            "history_id"
+        );
         foreach (var (table, key) in new[] { ("accounts", "viewer_id"), ("guilds", "guild_id") })
             plans.AssertIndexed(
                 Pruner.ClaimOf(table, key),

@@ -85,11 +85,11 @@ public sealed class PrunerTests : ServerTest
 
     /// <summary>
     /// So many old battles of two lines each, the first of them <paramref name="first"/>, with a replay of a piece of
-    /// four kibibytes each: a world that years of play have filled.
+    /// four kibibytes each, or of so many bytes: a world that years of play have filled.
     /// </summary>
-    void OldBattles(int first, int count, long playedAt)
+    void OldBattles(int first, int count, long playedAt, int pieceBytes = 4096)
     {
-        string piece = Postgres is null ? "zeroblob(4096)" : "decode(repeat('00', 4096), 'hex')";
+        string piece = Postgres is null ? $"zeroblob({pieceBytes})" : $"decode(repeat('00', {pieceBytes}), 'hex')";
         Execute(
             $"""
             WITH RECURSIVE n (i) AS (SELECT {first} UNION ALL SELECT i + 1 FROM n WHERE i < {first + count - 1})
@@ -205,6 +205,42 @@ public sealed class PrunerTests : ServerTest
         Server.Prune();
 
         AssertRemovedInTurn(guilds: 200);
+    }
+
+    [Fact]
+    public void A_walk_that_comes_to_the_end_of_the_players_goes_on_from_the_first_while_the_battles_go()
+    {
+        // A world of more players than a step looks through: a pass with nothing to remove leaves the walk past the
+        // first of them, so that the next begins after them.
+        var first = NewPlayer();
+        Execute(
+            $"""
+            WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Rules.Kept.Players + 50})
+            INSERT INTO accounts (viewer_id, user_id, device, session, previous_session, created_at)
+            SELECT {first.ViewerId} + i, {first.ViewerId} + i, 'device ' || i, '', '', 0 FROM n
+            """
+        );
+        Server.Prune();
+        // More old battles than the steps before the walk comes round to the first player remove, however fast they go:
+        // each takes twice the battles of the one before at most, from 20.
+        OldBattles(1, 10_500, Now - Rules.Kept.BattleDays * Day - 10 * Day, pieceBytes: 16);
+        Execute($"INSERT INTO gacha_draws VALUES ({first.ViewerId}, 2, 100, 1)");
+        NoteRemovals();
+        Execute(
+            Postgres is null
+                ? "CREATE TRIGGER draw_gone AFTER DELETE ON gacha_draws BEGIN INSERT INTO removals (kind) VALUES ('draw'); END"
+                : "CREATE TRIGGER draw_gone AFTER DELETE ON gacha_draws FOR EACH ROW EXECUTE FUNCTION note_removal('draw')"
+        );
+
+        Server.Prune();
+
+        Assert.Equal(0, Count("SELECT COUNT(*) FROM battle_histories"));
+        long draw = Count("SELECT MIN(n) FROM removals WHERE kind = 'draw'");
+        Assert.True(draw > 0, "The first player's old draw waited for the next pass.");
+        Assert.True(
+            Count($"SELECT COUNT(*) FROM removals WHERE kind = 'battle' AND n > {draw}") > 0,
+            "The battles were gone before the walk came round."
+        );
     }
 
     [PostgresFact]

@@ -227,6 +227,40 @@ public sealed class QueryPlans : IDisposable
             throw new XunitException(string.Join("\n\n", failures));
     }
 
+    /// <summary>
+    /// Fails unless on every store each step of the plan that reads <paramref name="table"/>, which the statement names
+    /// <paramref name="alias"/>, searches an index by a condition that begins with <paramref name="column"/>: the rows
+    /// are reached from the few that the statement names, not found for each row of another table, by a column that
+    /// comes first in another index. SQLite's plan names the table by its alias; PostgreSQL's, where the table is read
+    /// in a subquery of its own, by its name.
+    /// </summary>
+    internal void AssertSearchedFirstBy(
+        Func<SqlDialect, (string Sql, object? Arguments)> spelled,
+        string table,
+        string alias,
+        string column,
+        [CallerArgumentExpression(nameof(spelled))] string statement = ""
+    )
+    {
+        List<string> failures = [];
+        foreach (var store in stores)
+        {
+            var (sql, arguments) = store.Read(db => spelled(db.Dialect));
+            var (plan, conditions) =
+                store is PostgresStore
+                    ? PostgresConditions(store, sql, arguments, table)
+                    : SqliteConditions(store, sql, arguments, alias);
+            if (conditions.Count == 0)
+                failures.Add($"{statement} does not read {table} on {store.GetType().Name}:\n{plan}");
+            if (conditions.Any(condition => !Names(condition.TrimStart('(').Split(" AND ")[0], column)))
+                failures.Add(
+                    $"{statement} reads {table} by another column than {column} first on {store.GetType().Name}:\n{plan}"
+                );
+        }
+        if (failures.Count > 0)
+            throw new XunitException(string.Join("\n\n", failures));
+    }
+
     /// <summary>Whether an index's search condition bounds <paramref name="column"/>: "column=?", "(column = 17)", "column>?".</summary>
     static bool Names(string condition, string column) =>
         System.Text.RegularExpressions.Regex.IsMatch(

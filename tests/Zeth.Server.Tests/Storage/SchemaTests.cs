@@ -75,4 +75,42 @@ public sealed class SchemaTests
         foreach (var store in stores)
             store.Dispose();
     }
+
+    [PostgresFact]
+    public void An_upgrade_gathers_the_figures_of_the_tables_that_have_none_and_leaves_those_of_the_others()
+    {
+        using var database = new TestDatabase();
+        long guildsBefore;
+        using (var old = new PostgresStore(database.Address))
+        {
+            old.Transact(db =>
+                db.Execute(
+                    """
+                    INSERT INTO accounts (viewer_id, user_id, device, session, previous_session, created_at)
+                    SELECT n, n, 'device ' || n, '', '', 0 FROM generate_series(1, 1000) AS n;
+                    INSERT INTO guilds (guild_id, guild_name, guild_comment, approve_type, master_viewer_id, created_at)
+                    SELECT n, 'guild ' || n, '', 0, n, 0 FROM generate_series(1, 1000) AS n;
+                    ANALYZE guilds;
+                    DROP INDEX friendships_by_friend;
+                    DELETE FROM schema_scripts WHERE name = 'social.pgsql';
+                    """
+                )
+            );
+            guildsBefore = Count(old, Analysed, "guilds");
+        }
+
+        // As a world restored from a copy comes to a newer server: the accounts have no figures yet, the guilds have.
+        using var store = new PostgresStore(database.Address);
+
+        Assert.Equal(guildsBefore, Count(store, Analysed, "guilds"));
+        Assert.True(
+            Count(store, "SELECT count(*) FROM pg_stats WHERE tablename = @table", "accounts") > 0,
+            "The accounts were left without figures."
+        );
+    }
+
+    const string Analysed = "SELECT analyze_count FROM pg_stat_user_tables WHERE relname = @table";
+
+    static long Count(Store store, string sql, string table) =>
+        store.Read(db => db.Query<long>(sql, new { table }).Single());
 }
