@@ -116,6 +116,7 @@ sealed class WorldBenchmark : Benchmark
     {
         using var small = Served.Open(report, open, Small);
         using var big = Served.Open(report, open, large);
+        Idle(report, small, big);
         var timers = new EndpointTimer[2];
         var clock = Stopwatch.StartNew();
         Turns.Together(
@@ -192,6 +193,25 @@ sealed class WorldBenchmark : Benchmark
             load: mixLoad
         );
     }
+
+    /// <summary>
+    /// The processor that each world's server and database spend with no request under way, on the work that they do
+    /// beside the players' requests: a share of it falls within every request's own figure.
+    /// </summary>
+    static void Idle(Report report, params Served[] worlds)
+    {
+        double[] before = [.. worlds.Select(world => world.Clock.Milliseconds)];
+        var clock = Stopwatch.StartNew();
+        Thread.Sleep(IdleSpan);
+        double seconds = clock.Elapsed.TotalSeconds;
+        foreach (var (world, index) in worlds.Select((world, index) => (world, index)))
+            report.Note(
+                $"{world.At}cores busy with no request",
+                (world.Clock.Milliseconds - before[index]) / 1000 / seconds
+            );
+    }
+
+    static readonly TimeSpan IdleSpan = TimeSpan.FromSeconds(5);
 
     static Dictionary<Probe, (double Median, double Percentile99)> Medians(
         IReadOnlyDictionary<Probe, List<double>> figures
