@@ -70,6 +70,33 @@ sealed partial class ProcessorClock
         return ended + seen.Values.Sum();
     }
 
+    /// <summary>
+    /// Waits until the served worlds spend at most <see cref="QuietCores"/> with no request under way, each over
+    /// <see cref="QuietSpan"/>, or for <see cref="LongestWait"/> at the most, and tells what each spent at the last and
+    /// how long the wait took. A world just built keeps its server busy for a while, as the removal goes once round its
+    /// accounts: the processor that such work spends beside a request would count as the request's.
+    /// </summary>
+    public static void UntilQuiet(Report report, params (string At, ProcessorClock Clock)[] worlds)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        double[] cores;
+        do
+        {
+            double[] before = [.. worlds.Select(world => world.Clock.Milliseconds)];
+            var span = System.Diagnostics.Stopwatch.StartNew();
+            Thread.Sleep(QuietSpan);
+            double seconds = span.Elapsed.TotalSeconds;
+            cores = [.. worlds.Select((world, index) => (world.Clock.Milliseconds - before[index]) / 1000 / seconds)];
+        } while (cores.Any(busy => busy > QuietCores) && waited.Elapsed < LongestWait);
+        foreach (var (world, index) in worlds.Select((world, index) => (world, index)))
+            report.Note($"{world.At}cores busy with no request", cores[index]);
+        report.Note($"{worlds[0].At}waited for the servers' own work", waited.Elapsed.TotalSeconds, "s");
+    }
+
+    const double QuietCores = 0.1;
+    static readonly TimeSpan QuietSpan = TimeSpan.FromSeconds(5);
+    static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(4);
+
     /// <summary>The parent of a process, as the kernel tells it: the database server's first process, for a connection's.</summary>
     public static int ParentOf(int process)
     {

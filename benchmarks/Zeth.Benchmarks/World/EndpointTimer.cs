@@ -32,8 +32,7 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0, ProcessorClock? cl
     const int FewestSamples = 10;
 
     readonly Dictionary<Probe, List<double>> waits = [];
-    readonly Dictionary<Probe, List<double>> spent = [];
-    readonly Dictionary<Probe, (double Spent, double Milliseconds)> quiet = [];
+    readonly Dictionary<Probe, List<double>> costs = [];
     readonly Dictionary<Probe, string> refusals = [];
     readonly Dictionary<Probe, long> bytes = [];
     readonly Dictionary<Probe, double> loads = [];
@@ -41,28 +40,10 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0, ProcessorClock? cl
     public IReadOnlyDictionary<Probe, List<double>> Waits => waits;
 
     /// <summary>
-    /// The milliseconds of processor that each request cost the server, with its database's: what they spent while it
-    /// was under way, which its waits for a core leave out, less what they spend on work of their own in as long, such
-    /// as the removal of old play, at the pace of the quiet moments before the endpoint's requests.
+    /// The milliseconds of processor that each request cost the server, with its database's: the processor time that
+    /// they spent while it was under way, which its waits for a core leave out.
     /// </summary>
-    public IReadOnlyDictionary<Probe, List<double>> Costs =>
-        spent.ToDictionary(
-            pair => pair.Key,
-            pair =>
-            {
-                var (idle, length) = quiet[pair.Key];
-                double pace = length > 0 ? idle / length : 0;
-                return pair.Value.Select((cost, index) => cost - pace * waits[pair.Key][index]).ToList();
-            }
-        );
-
-    /// <summary>
-    /// The moment left between requests before the quiet one, for what the server does once it has answered, and the
-    /// quiet one, in which the server's and its database's processor spend only what no request asks.
-    /// </summary>
-    static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(1);
-
-    static readonly TimeSpan Quiet = TimeSpan.FromMilliseconds(2);
+    public IReadOnlyDictionary<Probe, List<double>> Costs => costs;
 
     /// <summary>The machine's load average as each endpoint's timing ended.</summary>
     public IReadOnlyDictionary<Probe, double> Loads => loads;
@@ -78,23 +59,12 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0, ProcessorClock? cl
     )
     {
         var probe = new Probe(endpoint, variant);
-        double idle = 0;
-        double idleMilliseconds = 0;
-        if (clock is not null)
-        {
-            Thread.Sleep(Settle);
-            idle = clock.Milliseconds;
-            long from = Stopwatch.GetTimestamp();
-            Thread.Sleep(Quiet);
-            idle = clock.Milliseconds - idle;
-            idleMilliseconds = Stopwatch.GetElapsedTime(from).TotalMilliseconds;
-        }
-        double cost = clock?.Milliseconds ?? 0;
+        double spent = clock?.Milliseconds ?? 0;
         long start = Stopwatch.GetTimestamp();
         var answer = device.Post(endpoint, keys);
         double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (clock is not null)
-            cost = clock.Milliseconds - cost;
+            spent = clock.Milliseconds - spent;
         if (answer.resultCode != expected)
         {
             refusals.TryAdd(probe, $"answered {answer.resultCode}");
@@ -105,11 +75,9 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0, ProcessorClock? cl
         list.Add(milliseconds);
         if (clock is not null)
         {
-            if (!spent.TryGetValue(probe, out var costs))
-                spent[probe] = costs = [];
-            costs.Add(cost);
-            var (before, length) = quiet.GetValueOrDefault(probe);
-            quiet[probe] = (before + idle, length + idleMilliseconds);
+            if (!costs.TryGetValue(probe, out var cost))
+                costs[probe] = cost = [];
+            cost.Add(spent);
         }
         bytes[probe] = Math.Max(bytes.GetValueOrDefault(probe), device.LastAnswerBytes);
         return answer.data;
@@ -126,8 +94,7 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0, ProcessorClock? cl
             foreach (var endpoint in timed)
             {
                 waits.Remove(endpoint);
-                spent.Remove(endpoint);
-                quiet.Remove(endpoint);
+                costs.Remove(endpoint);
             }
             var clock = Stopwatch.StartNew();
             while (

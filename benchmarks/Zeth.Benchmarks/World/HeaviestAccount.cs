@@ -68,6 +68,7 @@ static class HeaviestAccount
         using var server = store.Serve();
         heavy.Server = ordinary.Server = server.Address;
         var clock = store.Clock(server);
+        ProcessorClock.UntilQuiet(report, (at, clock));
         var timers = new EndpointTimer[2];
         using (var connection = store.Open())
         {

@@ -110,13 +110,14 @@ sealed class WorldBenchmark : Benchmark
     /// alternating slices, so that both sides of every ratio meet the same load. The bounds hold what a request costs
     /// the server's processor, which a wait for a core leaves out: on a machine far busier than its cores, every request
     /// of both worlds waits milliseconds for one, which drowns a difference of less than that. Their times are told
-    /// beside.
+    /// beside. The timing waits for the servers' own work on a world just built, such as the removal's first round,
+    /// whose processor would fall within the requests'.
     /// </summary>
     static void Compare(Report report, Func<Store> open, int large)
     {
         using var small = Served.Open(report, open, Small);
         using var big = Served.Open(report, open, large);
-        Idle(report, small, big);
+        ProcessorClock.UntilQuiet(report, (small.At, small.Clock), (big.At, big.Clock));
         var timers = new EndpointTimer[2];
         var clock = Stopwatch.StartNew();
         Turns.Together(
@@ -193,25 +194,6 @@ sealed class WorldBenchmark : Benchmark
             load: mixLoad
         );
     }
-
-    /// <summary>
-    /// The processor that each world's server and database spend with no request under way, on the work that they do
-    /// beside the players' requests: a share of it falls within every request's own figure.
-    /// </summary>
-    static void Idle(Report report, params Served[] worlds)
-    {
-        double[] before = [.. worlds.Select(world => world.Clock.Milliseconds)];
-        var clock = Stopwatch.StartNew();
-        Thread.Sleep(IdleSpan);
-        double seconds = clock.Elapsed.TotalSeconds;
-        foreach (var (world, index) in worlds.Select((world, index) => (world, index)))
-            report.Note(
-                $"{world.At}cores busy with no request",
-                (world.Clock.Milliseconds - before[index]) / 1000 / seconds
-            );
-    }
-
-    static readonly TimeSpan IdleSpan = TimeSpan.FromSeconds(5);
 
     static Dictionary<Probe, (double Median, double Percentile99)> Medians(
         IReadOnlyDictionary<Probe, List<double>> figures
