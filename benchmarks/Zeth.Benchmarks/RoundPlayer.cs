@@ -83,16 +83,17 @@ abstract class RoundPlayer(WireClient device)
 
     /// <summary>
     /// Two groups of players against their own servers in alternating slices of the phase, so that both meet the same
-    /// load: each group plays <paramref name="length"/> in all, while the other waits.
+    /// load: each group plays <paramref name="length"/> in all, while the other waits. Each side's cores are those that
+    /// its clock counts.
     /// </summary>
     public static (PhaseFigures First, PhaseFigures Second) InSlices(
-        (ServerProcess Server, IReadOnlyList<RoundPlayer> Players) first,
-        (ServerProcess Server, IReadOnlyList<RoundPlayer> Players) second,
+        (ProcessorClock Clock, IReadOnlyList<RoundPlayer> Players) first,
+        (ProcessorClock Clock, IReadOnlyList<RoundPlayer> Players) second,
         TimeSpan length,
         TimeSpan slice
     )
     {
-        var sides = new[] { first, second }.Select(side => new Slices(side.Server, side.Players)).ToArray();
+        var sides = new[] { first, second }.Select(side => new Slices(side.Clock, side.Players)).ToArray();
         int count = Math.Max(1, (int)Math.Round(length / slice));
         for (int index = 0; index < count; index++)
         {
@@ -104,18 +105,18 @@ abstract class RoundPlayer(WireClient device)
     }
 
     /// <summary>A group's slices of a phase, with what they add up to.</summary>
-    sealed class Slices(ServerProcess server, IReadOnlyList<RoundPlayer> players)
+    sealed class Slices(ProcessorClock processorClock, IReadOnlyList<RoundPlayer> players)
     {
         readonly List<double> waits = [];
         readonly List<double> loads = [];
         TimeSpan played;
-        TimeSpan processor;
+        double processor;
         int failures;
 
         public void Play(TimeSpan slice)
         {
             using var stop = new CancellationTokenSource();
-            var cpuBefore = server.ProcessorTime;
+            double cpuBefore = processorClock.Milliseconds;
             var threads = players.Select(player => new Thread(() => player.PlayUntil(stop.Token))).ToList();
             foreach (var player in players)
                 player.Clear();
@@ -127,7 +128,7 @@ abstract class RoundPlayer(WireClient device)
             foreach (var thread in threads)
                 thread.Join();
             played += clock.Elapsed;
-            processor += server.ProcessorTime - cpuBefore;
+            processor += processorClock.Milliseconds - cpuBefore;
             loads.Add(LoadAverage());
             foreach (var player in players)
             {
@@ -144,7 +145,7 @@ abstract class RoundPlayer(WireClient device)
                 sorted.Length / seconds,
                 sorted[sorted.Length / 2],
                 sorted[(int)(sorted.Length * 0.99)],
-                processor.TotalSeconds / seconds,
+                processor / 1000 / seconds,
                 loads.Average(),
                 failures
             );
@@ -166,4 +167,8 @@ readonly record struct PhaseFigures(
     double CoresBusy,
     double LoadAverage,
     int Failures
-);
+)
+{
+    /// <summary>The requests answered for each second of the cores busy: what they cost, whatever the machine's load.</summary>
+    public double PerProcessorSecond => PerSecond / CoresBusy;
+}

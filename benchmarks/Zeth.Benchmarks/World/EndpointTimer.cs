@@ -16,9 +16,10 @@ readonly record struct Probe(Endpoint Endpoint, string Variant = "")
 /// <summary>
 /// Times endpoints one request at a time, each answer checked: a refusal is no measurement of the work, so the first
 /// stops its endpoint's timing and is told in place of a figure. Given <see cref="Turns"/>, it takes its cycles in turn
-/// with another timer's, so that the two measure their endpoints in the same seconds.
+/// with another timer's, so that the two measure their endpoints in the same seconds. Given the world's
+/// <see cref="ProcessorClock"/>, it takes what each request cost the server's processor beside its time.
 /// </summary>
-sealed class EndpointTimer(Turns? turns = null, int side = 0)
+sealed class EndpointTimer(Turns? turns = null, int side = 0, ProcessorClock? clock = null)
 {
     public const int Samples = 200;
 
@@ -31,11 +32,18 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0)
     const int FewestSamples = 10;
 
     readonly Dictionary<Probe, List<double>> waits = [];
+    readonly Dictionary<Probe, List<double>> costs = [];
     readonly Dictionary<Probe, string> refusals = [];
     readonly Dictionary<Probe, long> bytes = [];
     readonly Dictionary<Probe, double> loads = [];
 
     public IReadOnlyDictionary<Probe, List<double>> Waits => waits;
+
+    /// <summary>
+    /// The milliseconds of processor that each request cost the server, with its database's: the processor time that
+    /// they spent while it was under way, which its waits for a core leave out.
+    /// </summary>
+    public IReadOnlyDictionary<Probe, List<double>> Costs => costs;
 
     /// <summary>The machine's load average as each endpoint's timing ended.</summary>
     public IReadOnlyDictionary<Probe, double> Loads => loads;
@@ -51,9 +59,12 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0)
     )
     {
         var probe = new Probe(endpoint, variant);
+        double spent = clock?.Milliseconds ?? 0;
         long start = Stopwatch.GetTimestamp();
         var answer = device.Post(endpoint, keys);
         double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (clock is not null)
+            spent = clock.Milliseconds - spent;
         if (answer.resultCode != expected)
         {
             refusals.TryAdd(probe, $"answered {answer.resultCode}");
@@ -62,6 +73,12 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0)
         if (!waits.TryGetValue(probe, out var list))
             waits[probe] = list = [];
         list.Add(milliseconds);
+        if (clock is not null)
+        {
+            if (!costs.TryGetValue(probe, out var cost))
+                costs[probe] = cost = [];
+            cost.Add(spent);
+        }
         bytes[probe] = Math.Max(bytes.GetValueOrDefault(probe), device.LastAnswerBytes);
         return answer.data;
     }
@@ -75,7 +92,10 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0)
             Cycle(cycle);
             // The first round only warms the endpoints' code.
             foreach (var endpoint in timed)
+            {
                 waits.Remove(endpoint);
+                costs.Remove(endpoint);
+            }
             var clock = Stopwatch.StartNew();
             while (
                 timed.Any(endpoint => Count(endpoint) < Samples)

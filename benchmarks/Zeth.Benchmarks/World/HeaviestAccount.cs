@@ -50,9 +50,9 @@ static class HeaviestAccount
         string at = $"{store.Name}, the heaviest account in {accounts:N0}: ";
         var (actors, took) = WorldBuilder.Build(store, accounts);
         report.Note($"{at}world built in", took.TotalSeconds, "s");
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var making = System.Diagnostics.Stopwatch.StartNew();
         var (heavy, ordinary) = Make(store, actors);
-        report.Note($"{at}its rows made in", clock.Elapsed.TotalSeconds, "s");
+        report.Note($"{at}its rows made in", making.Elapsed.TotalSeconds, "s");
         report.Note($"{at}size on disk", store.Bytes() / (1024.0 * 1024.0), "MiB");
         using (var connection = store.Open())
             foreach (var (what, rows) in Holdings)
@@ -67,6 +67,8 @@ static class HeaviestAccount
 
         using var server = store.Serve();
         heavy.Server = ordinary.Server = server.Address;
+        var clock = store.Clock(server);
+        ProcessorClock.UntilQuiet(report, (at, clock));
         var timers = new EndpointTimer[2];
         using (var connection = store.Open())
         {
@@ -74,17 +76,18 @@ static class HeaviestAccount
             Time(new EndpointTimer(), ordinary, connection);
             Time(new EndpointTimer(), heavy, connection);
         }
-        // Then both in turn, a cycle of the one and then of the other, so that they meet the same load.
+        // Then both in turn, a cycle of the one and then of the other, so that they meet the same load; the one server's
+        // processor spent on each request is that request's alone, as the cycles never overlap.
         Turns.Together(
             (turns, side) =>
             {
                 using var connection = store.Open();
-                Time(timers[side] = new EndpointTimer(turns, side), ordinary, connection);
+                Time(timers[side] = new EndpointTimer(turns, side, clock), ordinary, connection);
             },
             (turns, side) =>
             {
                 using var connection = store.Open();
-                Time(timers[side] = new EndpointTimer(turns, side), heavy, connection);
+                Time(timers[side] = new EndpointTimer(turns, side, clock), heavy, connection);
             }
         );
         var (ordinaryTimes, heavyTimes) = (timers[0], timers[1]);
@@ -114,17 +117,22 @@ static class HeaviestAccount
             if (
                 !heavyTimes.Waits.TryGetValue(probe, out var heavyWaits)
                 || !ordinaryTimes.Waits.TryGetValue(probe, out var ordinaryWaits)
+                || !heavyTimes.Costs.TryGetValue(probe, out var heavyCosts)
+                || !ordinaryTimes.Costs.TryGetValue(probe, out var ordinaryCosts)
             )
             {
                 report.NotTaken(what, "not timed");
                 continue;
             }
-            double before = Median(ordinaryWaits);
             double load = heavyTimes.Loads[probe];
-            report.Note($"{what}: ordinary, median", before, "ms", load);
+            report.Note($"{what}: ordinary, median", Median(ordinaryWaits), "ms", load);
+            report.Note($"{what}: heaviest, median", Median(heavyWaits), "ms", load);
+            // Held to what the request cost the server's processor, which a wait for a core leaves out.
+            double before = Median(ordinaryCosts);
+            report.Note($"{what}: ordinary, processor, median", before, "ms", load);
             // A list of cards holds to twice the short list's, however short: each card costs what it shows.
             double bound = CardLists.Contains(probe.Endpoint) ? 2 * before : Math.Max(2 * before, before + 2);
-            report.AtMost($"{what}: heaviest, median", Median(heavyWaits), bound, "ms", load);
+            report.AtMost($"{what}: heaviest, processor, median", Median(heavyCosts), bound, "ms", load);
         }
         var (largest, bytes) = heavyTimes.Largest();
         report.Note($"{name}largest answer, {largest.Path}", bytes / 1024.0, "KiB");

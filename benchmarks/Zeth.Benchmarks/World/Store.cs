@@ -27,6 +27,16 @@ sealed class Store : IDisposable
 
     public ServerProcess Serve(params string[] options) => new(folder.Path, database?.Address, options);
 
+    /// <summary>The processor time that a server of the world spends, with its database's where that is PostgreSQL.</summary>
+    public ProcessorClock Clock(ServerProcess server)
+    {
+        if (database is null)
+            return new(server.Id);
+        using var connection = database.Open();
+        int backend = connection.ExecuteScalar<int>("SELECT pg_backend_pid()");
+        return new(server.Id, ProcessorClock.ParentOf(backend), connection.Database);
+    }
+
     /// <summary>A server in this process on the world, for what a served one cannot be asked, such as its rules.</summary>
     public GameServer Host(bool fullRoster = false) =>
         new(

@@ -107,20 +107,26 @@ sealed class WorldBenchmark : Benchmark
     /// <summary>
     /// Builds a small world and a large one on a store, serves both at once, and holds the large one's figures to the
     /// small one's: each endpoint timed in both in turn, a cycle in one and then in the other, and the mix played in
-    /// alternating slices, so that both sides of every ratio meet the same load.
+    /// alternating slices, so that both sides of every ratio meet the same load. The bounds hold what a request costs
+    /// the server's processor, which a wait for a core leaves out: on a machine far busier than its cores, every request
+    /// of both worlds waits milliseconds for one, which drowns a difference of less than that. Their times are told
+    /// beside. The timing waits for the servers' own work on a world just built, such as the removal's first round,
+    /// whose processor would fall within the requests'.
     /// </summary>
     static void Compare(Report report, Func<Store> open, int large)
     {
         using var small = Served.Open(report, open, Small);
         using var big = Served.Open(report, open, large);
+        ProcessorClock.UntilQuiet(report, (small.At, small.Clock), (big.At, big.Clock));
         var timers = new EndpointTimer[2];
         var clock = Stopwatch.StartNew();
         Turns.Together(
-            (turns, side) => small.TimeAll(timers[side] = new EndpointTimer(turns, side)),
-            (turns, side) => big.TimeAll(timers[side] = new EndpointTimer(turns, side))
+            (turns, side) => small.TimeAll(timers[side] = new EndpointTimer(turns, side, small.Clock)),
+            (turns, side) => big.TimeAll(timers[side] = new EndpointTimer(turns, side, big.Clock))
         );
         report.Note($"{small.Store.Name}, both worlds' endpoints timed in", clock.Elapsed.TotalMinutes, "min");
-        var (before, figures) = (Medians(timers[0]), Medians(timers[1]));
+        var (before, figures) = (Medians(timers[0].Waits), Medians(timers[1].Waits));
+        var (cheap, dear) = (Medians(timers[0].Costs), Medians(timers[1].Costs));
         string store = $"{small.Store.Name}, ";
         foreach (var endpoint in Endpoints())
         {
@@ -145,18 +151,25 @@ sealed class WorldBenchmark : Benchmark
                     report.NotTaken(what, why);
                     continue;
                 }
-                if (!figures.TryGetValue(probe, out var late) || !before.TryGetValue(probe, out var early))
+                if (
+                    !figures.TryGetValue(probe, out var late)
+                    || !before.TryGetValue(probe, out var early)
+                    || !dear.TryGetValue(probe, out var spent)
+                    || !cheap.TryGetValue(probe, out var spentBefore)
+                )
                 {
                     report.NotTaken(what, "not timed");
                     continue;
                 }
                 double load = timers[1].Loads[probe];
                 report.Note($"{what}: {Small:N0}, median", early.Median, "ms", load);
+                report.Note($"{what}: {large:N0}, median", late.Median, "ms", load);
                 report.Note($"{what}: {large:N0}, 99th percentile", late.Percentile99, "ms", load);
+                report.Note($"{what}: {Small:N0}, processor, median", spentBefore.Median, "ms", load);
                 report.AtMost(
-                    $"{what}: {large:N0}, median",
-                    late.Median,
-                    Math.Max(1.5 * early.Median, early.Median + 1),
+                    $"{what}: {large:N0}, processor, median",
+                    spent.Median,
+                    Math.Max(1.5 * spentBefore.Median, spentBefore.Median + 1),
                     "ms",
                     load
                 );
@@ -168,16 +181,24 @@ sealed class WorldBenchmark : Benchmark
             ($"{big.At}", big.Store, big.Server),
             MixPlayers
         );
-        report.AtLeast(
+        double mixLoad = (smallMix.LoadAverage + bigMix.LoadAverage) / 2;
+        report.Note(
             $"{store}mix's rate at {large:N0} over {Small:N0}",
             bigMix.PerSecond / smallMix.PerSecond,
+            load: mixLoad
+        );
+        report.AtLeast(
+            $"{store}mix's requests a processor second at {large:N0} over {Small:N0}",
+            bigMix.PerProcessorSecond / smallMix.PerProcessorSecond,
             0.9,
-            load: (smallMix.LoadAverage + bigMix.LoadAverage) / 2
+            load: mixLoad
         );
     }
 
-    static Dictionary<Probe, (double Median, double Percentile99)> Medians(EndpointTimer timer) =>
-        timer.Waits.ToDictionary(
+    static Dictionary<Probe, (double Median, double Percentile99)> Medians(
+        IReadOnlyDictionary<Probe, List<double>> figures
+    ) =>
+        figures.ToDictionary(
             pair => pair.Key,
             pair =>
             {
@@ -198,12 +219,16 @@ sealed class WorldBenchmark : Benchmark
             Actors = actors;
             Server = server;
             At = at;
+            Clock = store.Clock(server);
         }
 
         public Store Store { get; }
         public Actors Actors { get; }
         public ServerProcess Server { get; }
         public string At { get; }
+
+        /// <summary>The processor time of the world's server and its database.</summary>
+        public ProcessorClock Clock { get; }
 
         public static Served Open(Report report, Func<Store> open, int accounts)
         {
@@ -277,7 +302,7 @@ sealed class WorldBenchmark : Benchmark
 
     /// <summary>
     /// The load benchmark's players at once on each of two worlds, each group playing in turn with the other in slices of
-    /// the phase, with what a long run spends.
+    /// the phase, with what a long run spends. Each side's processor is its server's with its database's.
     /// </summary>
     internal static (PhaseFigures First, PhaseFigures Second) MixSideBySide(
         Report report,
@@ -288,8 +313,8 @@ sealed class WorldBenchmark : Benchmark
     {
         var players = new[] { first, second }.Select(side => Players(side.Store, side.Server, count)).ToArray();
         var (one, other) = RoundPlayer.InSlices(
-            (first.Server, players[0]),
-            (second.Server, players[1]),
+            (first.Store.Clock(first.Server), players[0]),
+            (second.Store.Clock(second.Server), players[1]),
             MixPhase,
             MixSlice
         );
@@ -299,6 +324,7 @@ sealed class WorldBenchmark : Benchmark
             report.Note($"{mix}: requests a second", phase.PerSecond, load: phase.LoadAverage);
             report.Note($"{mix}: median", phase.Median, "ms", phase.LoadAverage);
             report.Note($"{mix}: 99th percentile", phase.Percentile99, "ms", phase.LoadAverage);
+            report.Note($"{mix}: processor a request", 1000 / phase.PerProcessorSecond, "ms", phase.LoadAverage);
             report.AtMost($"{at}mix's requests refused or failed", phase.Failures, 0, load: phase.LoadAverage);
         }
         return (one, other);
