@@ -10,12 +10,18 @@ static class Triggers
         public bool OtherIsActive => Other.IsRunning && Other.Serial == (int)Key;
     }
 
-    static List<Contact> previous = [];
-    static List<Contact> current = [];
+    /// <summary>
+    /// Room for the contacts of a crowded scene, made up front: a list that grew in the middle of a fight would
+    /// allocate in its frame. A battle's pushes pass 256.
+    /// </summary>
+    const int ContactsAhead = 1024;
+
+    static List<Contact> previous = new(ContactsAhead);
+    static List<Contact> current = new(ContactsAhead);
 
     /// <summary>The keys of pairs whose bounds overlap but whose shapes do not touch, in the last step and this one.</summary>
-    static List<long> wereApart = [];
-    static List<long> areApart = [];
+    static List<long> wereApart = new(ContactsAhead);
+    static List<long> areApart = new(ContactsAhead);
 
     /// <summary>The colliders of this step whose objects hear contacts, in order of activation.</summary>
     static readonly List<Collider> listening = [];

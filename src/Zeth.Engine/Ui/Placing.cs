@@ -97,17 +97,35 @@ public static class Placing
 
         public T Clipping() => widget.Set(static w => w.Clips = true);
 
-        public T Catching(bool catches = true) => widget.Set(w => w.CatchesPointer = catches);
+        // These set the widget directly: a step that captured the figure would be a closure at each call, and they
+        // also serve widgets that are reused in the middle of a battle.
+        public T Catching(bool catches = true)
+        {
+            widget.CatchesPointer = catches;
+            return widget;
+        }
 
-        public T Faded(float alpha) => widget.Set(w => w.Alpha = alpha);
+        public T Faded(float alpha)
+        {
+            widget.Alpha = alpha;
+            return widget;
+        }
 
         /// <summary>Active but faded out and letting touches through, as a page is before it fades in.</summary>
         public T Hidden() => widget.Set(static w => (w.Alpha, w.TakesTouches) = (0, false));
 
-        public T Scaled(float scale) => widget.Set(w => w.LocalScale = new(scale, scale, 1));
+        public T Scaled(float scale)
+        {
+            widget.LocalScale = new(scale, scale, 1);
+            return widget;
+        }
 
         /// <summary>Turns anticlockwise about the pivot.</summary>
-        public T Turned(float degrees) => widget.Set(w => w.LocalEulerAngles = new(0, 0, degrees));
+        public T Turned(float degrees)
+        {
+            widget.LocalEulerAngles = new(0, 0, degrees);
+            return widget;
+        }
 
         /// <summary>Sets anything else on a widget whose braces are taken by its children.</summary>
         public T Set(Action<T> change)

@@ -9,6 +9,9 @@ public abstract class KeyedTable<TKey, T>(string filePath) : MasterTableBase<T>(
 {
     protected RowIndex<TKey, T> Index => field ??= IndexBy(KeyOf);
 
+    /// <summary>Builds the index now, for a table that is first read in the middle of a battle.</summary>
+    public void IndexAhead() => _ = Index.Groups;
+
     /// <summary>
     /// The row's key. An override rather than a delegate handed to the constructor, so that making a table makes no
     /// delegate: whatever a first load makes is made once for every table, at start-up.

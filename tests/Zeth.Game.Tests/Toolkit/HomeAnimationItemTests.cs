@@ -40,6 +40,36 @@ public sealed class HomeAnimationItemTests : GameTest
     }
 
     [Fact]
+    public void Overlapping_fade_outs_each_call_their_own_callback_once()
+    {
+        List<string> calls = [];
+        piece.FadeOutCall(() => calls.Add("first"));
+        StepSeconds(0.2f);
+        piece.FadeOut(0.1f, 0, 1, 0);
+        piece.FadeOutCall(() => calls.Add("second"));
+        StepSeconds(1);
+        piece.fadeTime = 0.1f;
+        piece.FadeIn();
+        StepSeconds(0.2f);
+        piece.FadeOutCall(() => calls.Add("third"));
+        StepSeconds(1);
+
+        Assert.Equal(["first", "second", "third"], calls.Order());
+        Assert.Equal((0, false), Look);
+    }
+
+    [Fact]
+    public void A_fade_out_makes_nothing_once_one_has_ended()
+    {
+        piece.FadeOut(0.1f, 0, 1, 0);
+        StepSeconds(0.2f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        piece.FadeOut(0.1f, 0, 1, 0);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void A_piece_that_is_there_already_is_not_faded()
     {
         piece.FadeIn(activeCheck: true);

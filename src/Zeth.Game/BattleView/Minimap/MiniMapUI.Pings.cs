@@ -15,6 +15,9 @@ public sealed partial class MiniMapUI
     /// <summary>Holds the pings' effects on the battlefield, where the director can hide them.</summary>
     public required Widget directionLayer { get; init; }
 
+    /// <summary>The pings on the minimap while a new one looks among them, kept so that a ping allocates no list.</summary>
+    readonly List<Ping> pings = [];
+
     /// <summary>A sender has one ping at a time: another at the same place renews it, and one elsewhere ends it.</summary>
     /// <param name="viewerId">The sender; 0 for a ping of the game's, of which there may be any number.</param>
     public void CreateEmotionIcon(
@@ -29,7 +32,9 @@ public sealed partial class MiniMapUI
         if (playerTeam != playerUnit?.param.team)
             return;
         var (hasIcon, hasEffect) = (false, false);
-        foreach (var ping in emotionIconLayer.GetAllInChildren<Ping>())
+        pings.Clear();
+        emotionIconLayer.CollectInChildren(pings);
+        foreach (var ping in pings)
         {
             bool isIcon = ping is EmotionIcon icon && icon.ExistPlayerEmotionIconCheck(playerTeam, viewerId, worldPos);
             bool isEffect =
@@ -38,6 +43,7 @@ public sealed partial class MiniMapUI
                 ping.SetLifeTime(lifeTime, isPermanence);
             (hasIcon, hasEffect) = (hasIcon | isIcon, hasEffect | isEffect);
         }
+        pings.Clear();
         if (lifeTime <= 0)
             return;
 
@@ -88,5 +94,13 @@ public sealed partial class MiniMapUI
             ping.Clean();
     }
 
-    Widget? IconOfPlayer(int viewerId) => playerIcons.Find(player => player.unit.param.id == viewerId).icon;
+    Widget? IconOfPlayer(int viewerId)
+    {
+        foreach (var player in playerIcons)
+        {
+            if (player.unit.param.id == viewerId)
+                return player.icon;
+        }
+        return null;
+    }
 }

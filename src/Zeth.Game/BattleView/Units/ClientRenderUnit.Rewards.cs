@@ -24,11 +24,18 @@ public sealed partial class ClientRenderUnit
 
     SceneObject? stoneTarget;
 
+    /// <summary>
+    /// The sounds of the stones in flight, each with the time at which it plays, in the order they were added. Room
+    /// for those of every flight at once is made with the flights' pool.
+    /// </summary>
+    readonly List<(float Due, SoundId Sound)> stoneSoundsDue = [];
+
     /// <summary>Pools the stones' flights, so that none is built while the stones of several falls fly together.</summary>
     void PoolStoneEffects()
     {
         for (int i = 0; i < StonesInFlight; i++)
             EffectFactory.Pool(StoneEffect);
+        stoneSoundsDue.EnsureCapacity(StonesInFlight * stoneSounds.Length);
     }
 
     public void ShowGetStoneEffect(Vector3 position)
@@ -37,7 +44,9 @@ public sealed partial class ClientRenderUnit
             return;
         stoneTarget ??= Scenes.Find("ForceStoneTarget");
         PlayEffect(StoneEffect, position, setParent: false, target: stoneTarget);
-        StartRoutine(PlayGetItemSE());
+        float due = Clock.Time;
+        foreach (var (delay, sound) in stoneSounds)
+            stoneSoundsDue.Add((due += delay, sound));
     }
 
     public void ShowGetStoneEffectKillChampion(Vector3 position, int count)
@@ -56,13 +65,22 @@ public sealed partial class ClientRenderUnit
         PlaySE(SoundId.SE_BATTLE_COM_DROP_TREASURE_CHEST);
     }
 
-    static IEnumerator<Wait> PlayGetItemSE()
+    /// <summary>Plays the stones' sounds that are due, each one after the one before it, as the flight goes on.</summary>
+    void PlayStoneSoundsDue()
     {
-        foreach (var (delay, sound) in stoneSounds)
+        int played = 0;
+        for (int i = 0; i < stoneSoundsDue.Count; i++)
         {
-            yield return Wait.Seconds(delay);
-            SoundManagerEx.Instance.Play(sound);
+            var (due, sound) = stoneSoundsDue[i];
+            if (Clock.Time < due)
+                stoneSoundsDue[i - played] = stoneSoundsDue[i];
+            else
+            {
+                SoundManagerEx.Instance.Play(sound);
+                played++;
+            }
         }
+        stoneSoundsDue.RemoveRange(stoneSoundsDue.Count - played, played);
     }
 
     void CreateStoneGetObjects(Vector3 position, int stoneNum)

@@ -144,7 +144,12 @@ public sealed partial class ClientRenderUnit : Component, IUnitView
     public void OnSightChanged(bool visible) =>
         (soundUnit ??= Owner.Get<CharacterSoundUnit>())?.OnRendererChange(visible);
 
-    public void WatchCamera(SceneObject part) => part.With(new CameraRenderCheck());
+    /// <summary>Has the part tell the unit when the camera sees it; a part that already does is left as it is.</summary>
+    public void WatchCamera(SceneObject part)
+    {
+        if (part.Get<CameraRenderCheck>() is null)
+            part.With(new CameraRenderCheck());
+    }
 
     public void OnBuilt(GaugeType gaugeType)
     {
@@ -204,6 +209,8 @@ public sealed partial class ClientRenderUnit : Component, IUnitView
 
     protected override void OnFrame()
     {
+        if (stoneSoundsDue.Count > 0)
+            PlayStoneSoundsDue();
         UpdateBlink();
         UpdateTargetEffect();
         if (isEnableShowHPBar || !unit.IsDamageable())
@@ -218,6 +225,9 @@ public sealed partial class ClientRenderUnit : Component, IUnitView
         if (overHeadUI is { IsRunning: true })
             overHeadUI.UpdateMe();
     }
+
+    // Like a routine's, the sounds of a flight die with the unit's deactivation.
+    protected override void OnDisable() => stoneSoundsDue.Clear();
 
     protected override void OnDestroy()
     {

@@ -28,7 +28,10 @@ public sealed class SpecialStateEffectMasterTable()
 {
     protected override int KeyOf(special_state_effectTable row) => row.special_state_id;
 
-    const int EverySkin = -1;
+    public const int EverySkin = -1;
+
+    /// <summary>Every kind of state that has rows, with its rows.</summary>
+    public IReadOnlyDictionary<int, special_state_effectTable[]> ByKind => Index.Groups;
 
     public void GetAll(int id, List<special_state_effectTable> ret, int skinId)
     {

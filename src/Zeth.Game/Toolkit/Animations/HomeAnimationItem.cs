@@ -25,6 +25,11 @@ public partial class HomeAnimationItem : Component
     Action? fadeInEnd,
         fadeOutEnd;
 
+    /// <summary>The ends of fade-outs that have run, to serve the next ones of any piece in any scene.</summary>
+    static readonly Stack<FadeOutEnding> spareEndings = new();
+
+    static HomeAnimationItem() => Statics.ResetWith(spareEndings.Clear);
+
     /// <summary>The fade or blink started last while it runs, to be changed or stopped; else none.</summary>
     public Tween? tweener => lastFade is { IsActive: true } fade && fade.Use == lastFadeUse ? fade : null;
 
@@ -110,13 +115,30 @@ public partial class HomeAnimationItem : Component
         int fadeInsAtStart = fadeIns;
         canvasGroup.TakesTouches = false;
         UpdateAlpha(time + delay > 0 ? from : to);
-        AlphaTween(from, to, time, fadeInsAtStart).Delayed(delay).OnComplete(End);
+        var ending = spareEndings.TryPop(out var spare) ? spare : new FadeOutEnding();
+        (ending.Item, ending.FadeInsAtStart, ending.CallBack) = (this, fadeInsAtStart, callBack);
+        AlphaTween(from, to, time, fadeInsAtStart).Delayed(delay).OnComplete(ending.End);
+    }
+
+    /// <summary>The end of one fade-out, which serves a later one once it has run, so that a fade-out makes no closure.</summary>
+    sealed class FadeOutEnding
+    {
+        public HomeAnimationItem Item = null!;
+        public int FadeInsAtStart;
+        public Action? CallBack;
+
+        public FadeOutEnding() => End = Run;
+
+        public Action End { get; }
 
         // An overtaken fade-out leaves the piece alone, but somebody may still be waiting for it.
-        void End()
+        void Run()
         {
-            if (fadeIns == fadeInsAtStart)
-                FadeOutEnd();
+            var (item, fadeInsAtStart, callBack) = (Item, FadeInsAtStart, CallBack);
+            (Item, CallBack) = (null!, null);
+            spareEndings.Push(this);
+            if (item.fadeIns == fadeInsAtStart)
+                item.FadeOutEnd();
             callBack?.Invoke();
         }
     }

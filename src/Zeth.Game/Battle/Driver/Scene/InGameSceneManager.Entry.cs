@@ -137,6 +137,8 @@ public abstract partial class InGameSceneManager
         BattlePresenters.Sounds?.SetAllMute(true);
         DeviceManager.SetKeepScreenOn(true);
         NavmeshObstacleManager.Instance.Init();
+        // Read first when a champion buys at his base, in the middle of a fight.
+        MasterDataAccessor.GetEquipmentAbilitySpecialStateMaster().IndexAhead();
     }
 
     SceneObject? LoadStage()

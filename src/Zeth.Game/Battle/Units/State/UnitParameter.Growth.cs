@@ -44,7 +44,11 @@ public sealed partial class UnitParameter
     public bool IsAutoLiberation;
 
     /// <summary>By unique ability category, the sequence id of the special state that runs for it.</summary>
-    public readonly Dictionary<int, int> specialStatesForEqIds = [];
+    /// <remarks>
+    /// Room for a category for each piece of equipment is made with the unit, so that the first purchase in a fight
+    /// grows nothing.
+    /// </remarks>
+    public readonly Dictionary<int, int> specialStatesForEqIds = new(GlobalConstPVP.equipmentNum);
 
     public readonly int[] attackRuneIds = new int[GlobalConstPVP.MaxBaseRuneSize];
     public readonly int[] defenseRuneIds = new int[GlobalConstPVP.MaxBaseRuneSize];

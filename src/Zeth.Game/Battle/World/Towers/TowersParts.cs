@@ -46,8 +46,18 @@ public sealed class TowersParts : Component
             // A fallen stage may become the outlined body itself, so its outline is made while the battle loads.
             foreach (var renderer in spare.GetAllInChildren<MeshRenderer>(includeInactive: true))
                 renderer.Mesh.OutlineAhead();
+            // What will show of it watches the camera from now on, so that its fall adds no component.
+            if (row.substance != Body)
+                unit.param.clientRender?.WatchCamera(spare);
+            else if (spare.Find(MeshNode) is { } mesh)
+                unit.param.clientRender?.WatchCamera(mesh);
             PoolOf(row.model).Enqueue(spare.Inactive());
         }
+        // A stage without a model shows an empty object in place of the last; each is made here, not when it falls.
+        foreach (var row in rows.Where(row => row.model == "" && row.substance != Body))
+            PoolOf("").Enqueue(new SceneObject("", model).Inactive());
+        // Its look-up is made at the first call: here rather than when the tower falls.
+        _ = Table.GetDeadTowersData(id);
         // Each tower falls once, and towers fall together in a push, so each brings the dust of its own fall.
         foreach (var row in rows.Where(row => row.effect != ""))
             BattlePresenters.Effects?.Pool(row.effect);

@@ -20,6 +20,9 @@ public sealed partial class DirectionManager
 
     static InGameInformation? Feed => Hub?.inGameCanvas?.inGameInformation;
 
+    /// <summary>A kill's helpers while the feed takes them in, kept so that a kill makes no list for them.</summary>
+    readonly List<Unit> helpers = [];
+
     /// <param name="assisters">View ids, the killer's first.</param>
     public void ShowKillAnounce(
         ReadOnlySpan<int> assisters,
@@ -36,7 +39,7 @@ public sealed partial class DirectionManager
         var units = BattleDataManager.Instance;
         if (units.GetUnit(assisters[0]) is not { } killer || units.GetUnit(dead) is not { } victim)
             return;
-        List<Unit> helpers = [];
+        helpers.Clear();
         foreach (int viewId in assisters)
         {
             if (units.GetUnit(viewId) is { } helper && helper != killer)
@@ -52,6 +55,7 @@ public sealed partial class DirectionManager
             isShutDown,
             isAce
         );
+        helpers.Clear();
     }
 
     /// <summary>Tells of a team mate who left (0) or came back.</summary>

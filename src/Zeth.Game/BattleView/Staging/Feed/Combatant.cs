@@ -7,7 +7,15 @@ using Zeth.Game.MasterData.Stages;
 namespace Zeth.Game.BattleView.Staging.Feed;
 
 /// <summary>What the feed shows of a unit. A message may wait for longer than its units last, so it keeps this.</summary>
-public sealed record Combatant(int ViewId, CharacterType Type, TeamType Team, int CharacterId, int SkinId, string Name)
+/// <remarks>A value, so that telling of a kill makes none for its units.</remarks>
+public readonly record struct Combatant(
+    int ViewId,
+    CharacterType Type,
+    TeamType Team,
+    int CharacterId,
+    int SkinId,
+    string Name
+)
 {
     public bool IsNpc { get; init; }
     public bool IsAlly { get; init; }

@@ -128,10 +128,11 @@ public sealed partial class InGameInformation : Component
                     is { param.characterType: not CharacterType.CharacterTypeCore }
         );
 
-    static string NameOf(Combatant unit) =>
-        IsReplay
-        && !unit.IsNpc
-        && VesselManager.replayInfoData.replayData.Find(player => player.viewerId == unit.ViewId) is { } recorded
+    static string NameOf(Combatant unit) => IsReplay && !unit.IsNpc ? RecordedNameOf(unit) : unit.Name;
+
+    // Apart, so that only a replay makes the closure that its search takes.
+    static string RecordedNameOf(Combatant unit) =>
+        VesselManager.replayInfoData.replayData.Find(player => player.viewerId == unit.ViewId) is { } recorded
             ? recorded.playerNameStr
             : unit.Name;
 

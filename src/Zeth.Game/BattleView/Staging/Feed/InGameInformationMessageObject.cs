@@ -162,6 +162,9 @@ public sealed class InGameInformationMessageObject : HomeAnimationItem
     {
         base.OnCreate();
         fadeTime = QuickFade;
+        // Each frame's animation starts when the frame first shows, in the middle of a battle: its nodes are found now.
+        foreach (var player in Owner.GetAllInChildren<ClipPlayer>(includeInactive: true))
+            player.FindAllTargets();
     }
 
     // Showing a frame anew starts its animation.
