@@ -3,7 +3,6 @@ using Dapper;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Home.Quests.FirstClear;
 using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Home.Quests.WorldMap;
@@ -12,7 +11,6 @@ using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.MasterData.Rewards;
-using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Units;
 using Zeth.Server;
 using static Zeth.Game.MasterData.MasterDataAccessor;
@@ -20,8 +18,9 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 namespace Zeth.Scenarios.Quests;
 
 /// <summary>
-/// Each story quest is won once, in order, from the map: the first-clear dialogs name the rewards of the quest and of
-/// its chapter, and what they name is what the player then holds, on the server and in the game's header and store.
+/// Each story quest is won once, in order, from the map, played on Auto: the first-clear dialogs name the rewards of the
+/// quest and of its chapter, the result's boxes show its gold and the chests of the defeated, and together they are what
+/// the server gives, what its gain says and what the player then holds, on the server and in the game's header and store.
 /// </summary>
 public class FirstClearRewardTests
 {
@@ -47,9 +46,10 @@ public class FirstClearRewardTests
                 player.GoAlone(ListedName(quest));
                 player.Tap("Depart");
                 var before = Holdings.Of(server);
-                WinAtOnce(player);
+                Assert.True(player.PlayOnAuto(), $"quest {quest.quest_id} was lost on Auto");
                 var answer = VesselManager.vesselHomeSceneParameter.resultData.data;
-                var (shown, said, boxedGold) = ThroughTheResult(player);
+                var (shown, said, boxed) = ThroughTheResult(player);
+                List<present_setsTable> dropped = [.. answer["drop_rewards"].Items.Select(AsReward)];
 
                 List<present_setsTable> promised = [.. SetOf((int)quest.clear_reward_present_set_id)];
                 if (quest.quest_id == quests[^1].quest_id && GetChapterMasterTable().Get(chapter, out var row))
@@ -65,37 +65,29 @@ public class FirstClearRewardTests
                 string where = $"quest {quest.quest_id}";
                 Assert.True(promised.Count > 0, $"{where} promises nothing");
                 Assert.Equal(promised.Select(Named).Order(), shown.Order());
-                Holdings.Of(server).AssertGained(before, promised, answer["drop_rewards"], where);
+                // Each box shows what its chest holds: the quest's gold, its first box and the chests of the defeated.
+                Assert.True(dropped.Count > 0, $"{where} opens no box");
+                Assert.Equal(dropped.Select(Named), boxed);
+                Holdings.Of(server).AssertGained(before, [.. promised, .. dropped], where);
                 // The gold of the quest, its chests and its rewards is the result's one gain, and its boxes and dialogs
                 // show all of it.
                 long gold = Holdings.Of(server).Gold - before.Gold;
-                Assert.Equal(GoldIn(answer["drop_rewards"]), boxedGold);
-                Assert.True(gold == boxedGold + GoldIn(promised), $"{where}: {gold} gold");
+                Assert.True(gold == GoldIn(dropped) + GoldIn(promised), $"{where}: {gold} gold");
                 Assert.Equal(gold, answer["gain_gold"].Or(0L));
                 AssertTheGameShowsTheServer(server, where);
             }
         }
     }
 
-    /// <summary>The battle is decided for the player by its own authority; the game then ends it as after any
-    /// victory, through its result screen and the quest end it reports.</summary>
-    static void WinAtOnce(GamePlayer player)
-    {
-        player.WaitForTheBattle("AutoButton");
-        player.Wait(2);
-        Main.GetInstance()!.BattleResult(TeamType.TeamTypeBlue);
-        Assert.True(player.WaitForTheResult(), "The quest was not won.");
-    }
-
     /// <summary>
-    /// Goes from the result page to the map, noting every reward that a first-clear dialog shows, and its words, and the
-    /// gold that the opened boxes show.
+    /// Goes from the result page to the map, noting every reward that a first-clear dialog shows, and its words, and what
+    /// the opened boxes show, in their order.
     /// </summary>
-    static (List<string> Shown, string Said, long BoxedGold) ThroughTheResult(GamePlayer player)
+    static (List<string> Shown, string Said, List<string> Boxed) ThroughTheResult(GamePlayer player)
     {
         List<string> shown = [];
         string said = "";
-        long boxedGold = 0;
+        List<string> boxed = [];
         HashSet<HomeQuestFirstClearDialog> seen = [];
         player.WaitUntil(
             () =>
@@ -114,9 +106,7 @@ public class FirstClearRewardTests
                 }
                 else if (player.CanTap("DropNext") && Scenes.Find<HomeResultGetItems>() is { } drops)
                 {
-                    boxedGold = drops
-                        .Chests.Where(chest => chest.type == PRESENT_TYPE.Gold)
-                        .Sum(chest => (long)Count(chest.Owner.GetInChildren<HomeCommonItemUnit>()!.NumberText));
+                    boxed = [.. drops.Chests.Select(chest => Shown(chest.Owner.GetInChildren<HomeCommonItemUnit>()!))];
                     player.Tap("DropNext");
                 }
                 else if (player.CanTap("Next"))
@@ -130,7 +120,7 @@ public class FirstClearRewardTests
             seconds: 120,
             what: "the way back to the map"
         );
-        return (shown, said, boxedGold);
+        return (shown, said, boxed);
     }
 
     static void AssertTheGameShowsTheServer(GameServer server, string where)
@@ -144,6 +134,18 @@ public class FirstClearRewardTests
         );
         var pieces = server.Scalar<long>("SELECT COUNT(*) FROM equipment");
         Assert.True(pieces == VesselManager.equipmentData.GetAllEquipmentCount(), $"{where}: the store lacks pieces");
+        long gold = server.Scalar<long>("SELECT gold FROM profiles");
+        Assert.True(gold == user.gold, $"{where}: the store's gold is not the server's");
+        Assert.Equal(gold.ToString("N0", CultureInfo.InvariantCulture), HomeManager.instance.header.goldNumText.Text);
+        var items = Holdings.Of(server).Items.Where(item => item.Value > 0).OrderBy(item => item.Key);
+        Assert.Equal(
+            items.Select(item => (item.Key, item.Value)),
+            VesselManager
+                .itemData.GetAll()
+                .Where(item => item.number > 0)
+                .OrderBy(item => item.item_id)
+                .Select(item => (item.item_id, (long)item.number))
+        );
     }
 
     /// <summary>A new chapter walks the leader over before the map takes taps again.</summary>
@@ -187,10 +189,14 @@ public class FirstClearRewardTests
             }
             : reward;
 
-    static long GoldIn(Payload drops) =>
-        drops
-            .Items.Where(drop => drop["type"].Or(0) == (int)PRESENT_TYPE.Gold)
-            .Sum(drop => (long)drop["box_num"].Or(1) * drop["unit_num"].Or(0));
+    /// <summary>A box of the result as the reward that it adds.</summary>
+    static present_setsTable AsReward(Payload drop) =>
+        new()
+        {
+            type = drop["type"].Or(0),
+            object_id = drop["id"].Or(0),
+            num = drop["box_num"].Or(0) * drop["unit_num"].Or(0),
+        };
 
     static long GoldIn(List<present_setsTable> rewards) =>
         rewards.Where(reward => (PRESENT_TYPE)reward.type == PRESENT_TYPE.Gold).Sum(reward => (long)reward.num);
@@ -213,7 +219,7 @@ public class FirstClearRewardTests
             PRESENT_TYPE.Equipment => GetEquipmentsMaster().Get(reward.object_id, out var piece) ? piece.name : "",
             PRESENT_TYPE.Item => ItemName(reward.object_id),
             PRESENT_TYPE.Character => GetCharacters().Get(reward.object_id, out var champion) ? champion.name : "",
-            _ => throw new InvalidOperationException($"No first clear gives a {(PRESENT_TYPE)reward.type}."),
+            _ => throw new InvalidOperationException($"No quest gives a {(PRESENT_TYPE)reward.type}."),
         };
         return $"{name} {reward.num}";
     }
@@ -252,32 +258,25 @@ public class FirstClearRewardTests
             return database.Query<(long Id, long Count)>(sql).ToDictionary(row => (int)row.Id, row => row.Count);
         }
 
-        /// <summary>Jewels, pieces, items and champions came as promised; the items of the chests come on top.</summary>
-        public void AssertGained(Holdings before, List<present_setsTable> promised, Payload drops, string where)
+        /// <summary>Jewels, pieces, items and champions came as given, from the rewards and the chests alike.</summary>
+        public void AssertGained(Holdings before, List<present_setsTable> given, string where)
         {
-            long jewels = promised
+            long jewels = given
                 .Where(reward => (PRESENT_TYPE)reward.type is PRESENT_TYPE.Jewel or PRESENT_TYPE.FreeJewel)
                 .Sum(reward => (long)reward.num);
             Assert.True(Jewels - before.Jewels == jewels, $"{where}: {Jewels - before.Jewels} jewels, not {jewels}");
-            foreach (var group in promised.GroupBy(reward => ((PRESENT_TYPE)reward.type, reward.object_id)))
+            foreach (var group in given.GroupBy(reward => ((PRESENT_TYPE)reward.type, reward.object_id)))
             {
-                long promisedCount = group.Sum(reward => (long)reward.num);
+                long count = group.Sum(reward => (long)reward.num);
                 switch (group.Key.Item1)
                 {
                     case PRESENT_TYPE.Equipment:
                         long pieces = Gain(Pieces, before.Pieces, group.Key.object_id);
-                        Assert.True(pieces == promisedCount, $"{where}: {pieces} of piece {group.Key.object_id}");
+                        Assert.True(pieces == count, $"{where}: {pieces} of piece {group.Key.object_id}, not {count}");
                         break;
                     case PRESENT_TYPE.Item:
-                        long dropped = drops
-                            .Items.Where(drop => drop["type"].Or(0) == (int)PRESENT_TYPE.Item)
-                            .Where(drop => drop["id"].Or(0) == group.Key.object_id)
-                            .Sum(drop => (long)drop["unit_num"].Or(0));
                         long items = Gain(Items, before.Items, group.Key.object_id);
-                        Assert.True(
-                            items == promisedCount + dropped,
-                            $"{where}: {items} of item {group.Key.object_id}"
-                        );
+                        Assert.True(items == count, $"{where}: {items} of item {group.Key.object_id}, not {count}");
                         break;
                     case PRESENT_TYPE.Character:
                         Assert.Contains(group.Key.object_id, Champions);
