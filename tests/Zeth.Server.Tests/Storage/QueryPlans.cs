@@ -200,32 +200,17 @@ public sealed class QueryPlans : IDisposable
         string table,
         string[][] keys,
         [CallerArgumentExpression(nameof(spelled))] string statement = ""
-    )
-    {
-        List<string> failures = [];
-        foreach (var store in stores)
-        {
-            var (sql, arguments) = store.Read(db => spelled(db.Dialect));
-            var (plan, conditions) =
-                store is PostgresStore
-                    ? PostgresConditions(store, sql, arguments, table)
-                    : SqliteConditions(store, sql, arguments, table);
-            if (conditions.Count == 0)
-                failures.Add($"{statement} does not read {table} on {store.GetType().Name}:\n{plan}");
-            foreach (var condition in conditions)
-            {
-                if (keys.Any(key => key.All(column => Names(condition, column))))
-                    continue;
-                var missing = keys[0].Where(column => !Names(condition, column));
-                failures.Add(
-                    $"{statement} reads {table} without searching by {string.Join(", ", missing)} on "
-                        + $"{store.GetType().Name}:\n{plan}"
-                );
-            }
-        }
-        if (failures.Count > 0)
-            throw new XunitException(string.Join("\n\n", failures));
-    }
+    ) =>
+        AssertConditions(
+            spelled,
+            table,
+            table,
+            statement,
+            condition =>
+                keys.Any(key => key.All(column => Names(condition, column)))
+                    ? null
+                    : $"without searching by {string.Join(", ", keys[0].Where(column => !Names(condition, column)))}"
+        );
 
     /// <summary>
     /// Fails unless on every store each step of the plan that reads <paramref name="table"/>, which the statement names
@@ -240,6 +225,28 @@ public sealed class QueryPlans : IDisposable
         string alias,
         string column,
         [CallerArgumentExpression(nameof(spelled))] string statement = ""
+    ) =>
+        AssertConditions(
+            spelled,
+            table,
+            alias,
+            statement,
+            condition =>
+                Names(condition.TrimStart('(').Split(" AND ")[0], column)
+                    ? null
+                    : $"by another column than {column} first"
+        );
+
+    /// <summary>
+    /// Fails unless on every store the plan of the statement reads <paramref name="table"/> (by <paramref name="sqliteName"/>
+    /// in SQLite's plan) and <paramref name="fault"/> finds nothing wrong with any of the conditions by which it does.
+    /// </summary>
+    void AssertConditions(
+        Func<SqlDialect, (string Sql, object? Arguments)> spelled,
+        string table,
+        string sqliteName,
+        string statement,
+        Func<string, string?> fault
     )
     {
         List<string> failures = [];
@@ -249,13 +256,12 @@ public sealed class QueryPlans : IDisposable
             var (plan, conditions) =
                 store is PostgresStore
                     ? PostgresConditions(store, sql, arguments, table)
-                    : SqliteConditions(store, sql, arguments, alias);
+                    : SqliteConditions(store, sql, arguments, sqliteName);
+            var name = store.GetType().Name;
             if (conditions.Count == 0)
-                failures.Add($"{statement} does not read {table} on {store.GetType().Name}:\n{plan}");
-            if (conditions.Any(condition => !Names(condition.TrimStart('(').Split(" AND ")[0], column)))
-                failures.Add(
-                    $"{statement} reads {table} by another column than {column} first on {store.GetType().Name}:\n{plan}"
-                );
+                failures.Add($"{statement} does not read {table} on {name}:\n{plan}");
+            foreach (var what in conditions.Select(fault).OfType<string>().Distinct())
+                failures.Add($"{statement} reads {table} {what} on {name}:\n{plan}");
         }
         if (failures.Count > 0)
             throw new XunitException(string.Join("\n\n", failures));
