@@ -8,7 +8,7 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Tutorial;
 
-/// <summary>Asks a new player which hand holds the device and how finely to draw, before the first lesson.</summary>
+/// <summary>Asks a new player which hand taps the skills, the side their buttons take, and how finely to draw, before the first lesson.</summary>
 public sealed class SelectHandDialog : DialogBase
 {
     public const int LeftHand = 0;

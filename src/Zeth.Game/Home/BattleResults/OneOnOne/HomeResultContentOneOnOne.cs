@@ -50,13 +50,13 @@ public sealed partial class HomeResultContentOneOnOne : HomeContent, IBattleResu
 
     void IBattleResultBoard.Present(List<int> friendIds) => ResultSet();
 
-    /// <summary>The trophy count as the board writes it: four digits at least, a debt in brackets.</summary>
     /// <summary>The trophies held; written again when the server's answer on the battle brings the new total.</summary>
     public void Settrophy() =>
         trophy.Text = TrophyText(
             AchievementUtil.GetNext(AchievementType.AchievementTypeOneOnOneTotalCount).currentCount
         );
 
+    /// <summary>The trophy count as the board writes it: four digits at least, a debt in brackets.</summary>
     public static string TrophyText(int count) => count.ToString(TrophyFormat, CultureInfo.InvariantCulture);
 
     public void ResultSet()
