@@ -1,4 +1,6 @@
 using System.Globalization;
+using Zeth.Engine.Hosting;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.Storage;
 
@@ -21,11 +23,17 @@ static class Schema
             )
             .ToList();
         bool holdsAWorld = pending.Count > 0 && db.Query<long>("SELECT COUNT(*) FROM schema_scripts").Single() > 0;
+        var took = new List<(string Script, TimeSpan Took)>();
+        long begun = WorldClock.Steady.GetTimestamp();
         if (holdsAWorld && db.Dialect.BeforeNewScripts.Length > 0)
+        {
             db.Execute(db.Dialect.BeforeNewScripts);
+            took.Add(("what comes before the scripts", WorldClock.Steady.GetElapsedTime(begun)));
+        }
         var deferred = new List<Fill>();
         foreach (string name in pending)
         {
+            long scriptBegun = WorldClock.Steady.GetTimestamp();
             string text = Embedded.Text(name);
             if (holdsAWorld && Array.Find(FillsBesideTheServer, fill => fill.Script == name) is { } fill)
             {
@@ -39,11 +47,31 @@ static class Schema
             }
             db.Execute(text);
             db.Execute("INSERT INTO schema_scripts VALUES (@name)", new { name });
+            took.Add((name, WorldClock.Steady.GetElapsedTime(scriptBegun)));
         }
         foreach (var fill in deferred)
             db.Execute(fill.Instead);
+        if (holdsAWorld)
+            Log.Info(Told(pending.Count, took, WorldClock.Steady.GetElapsedTime(begun)));
         return pending.Count;
     }
+
+    /// <summary>The scripts that an upgrade of a world ran, with the time that they took and the longest among them.</summary>
+    static string Told(int scripts, List<(string Script, TimeSpan Took)> took, TimeSpan all)
+    {
+        var longest = took.OrderByDescending(script => script.Took)
+            .Take(Longest)
+            .Select(script =>
+                string.Create(CultureInfo.InvariantCulture, $"{script.Script} {script.Took.TotalSeconds:0.00} s")
+            );
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"The database's upgrade ran {scripts} script(s) in {all.TotalSeconds:0.00} s; the longest: {string.Join(", ", longest)}."
+        );
+    }
+
+    /// <summary>The scripts that the log names of an upgrade, the longest first.</summary>
+    const int Longest = 5;
 
     /// <summary>
     /// A statement of a released script that fills a table from every row that a world holds, which a world that has
