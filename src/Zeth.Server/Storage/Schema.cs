@@ -83,7 +83,9 @@ static class Schema
 
     /// <summary>
     /// The wins that a world's battles held before they were kept: counted account by account by
-    /// <c>Multiplayer/WinCounting</c>, up to the newest battle at the upgrade.
+    /// <c>Multiplayer/WinCounting</c>, up to the newest battle at the upgrade. Each account's latest quest start, from
+    /// the quest plays that it kept before the accounts kept it: filled account by account by
+    /// <c>Quests/LatestQuestFill</c>.
     /// </summary>
     static readonly Fill[] FillsBesideTheServer =
     [
@@ -97,6 +99,14 @@ static class Schema
             GROUP BY line.viewer_id, battle.battle_master_id;
             """,
             "INSERT INTO win_counting SELECT 0, id FROM battle_histories ORDER BY id DESC LIMIT 1"
+        )),
+        .. new[] { "sql", "pgsql" }.Select(extension => new Fill(
+            $"quests.2.{extension}",
+            """
+            UPDATE accounts SET last_quest_at = COALESCE(
+              (SELECT MAX(started_at) FROM quest_plays WHERE quest_plays.viewer_id = accounts.viewer_id), 0);
+            """,
+            "INSERT INTO latest_quest_filling SELECT 0 FROM accounts LIMIT 1"
         )),
     ];
 
