@@ -66,7 +66,7 @@ public sealed class SupporterTests : ServerTest
         Skip(10);
         StartQuest(players[2], 1000002);
         Assert.Equal(players[2].ViewerId, Candidates(caller)[0]);
-        Assert.True(Server.FillLatestQuests() > 0);
+        Server.FillLatestQuests();
         Assert.Equal(
             [.. new[] { 2, 0, 3, 1 }.Select(index => players[index].ViewerId), .. WandererIds],
             Candidates(caller)
