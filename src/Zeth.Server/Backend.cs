@@ -67,6 +67,8 @@ sealed class Backend : IDisposable
         Counting.Start();
         WinCounting = new(Database);
         WinCounting.Start();
+        LatestQuests = new(Database);
+        LatestQuests.Start();
         _ = Node.TakeLeftOverOffline();
         Guesses = new(Database, Clock, Rules.TakeoverGuesses);
     }
@@ -111,6 +113,9 @@ sealed class Backend : IDisposable
     /// <summary>Counts the wins of the battles from before the wins were kept.</summary>
     public Multiplayer.WinCounting WinCounting { get; }
 
+    /// <summary>Fills the latest quest start of the accounts from before the accounts kept it.</summary>
+    public Quests.LatestQuestFill LatestQuests { get; }
+
     /// <summary>Seconds since 1970-01-01 UTC.</summary>
     public long Now => Clock.UnixSeconds;
 
@@ -123,6 +128,7 @@ sealed class Backend : IDisposable
         Numbering.Dispose();
         Counting.Dispose();
         WinCounting.Dispose();
+        LatestQuests.Dispose();
         TellStopping();
         // The players whose connections the stop ended leave their rooms while those still hear of it.
         Node.Dispose();

@@ -87,6 +87,9 @@ public sealed class GameServer : IDisposable
     public int CountWins(int most = int.MaxValue) =>
         front.Result.Backend.WinCounting.Count(CancellationToken.None, most: most);
 
+    /// <summary>Fills now the latest quest start of every account still to be filled; gives the steps it took.</summary>
+    public int FillLatestQuests() => front.Result.Backend.LatestQuests.Fill(CancellationToken.None);
+
     /// <summary>Ends once requests are answered, or with a <see cref="ServerException"/>.</summary>
     public Task Ready => front;
 

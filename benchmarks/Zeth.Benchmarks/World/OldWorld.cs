@@ -521,6 +521,7 @@ static class OldWorld
         ("presents", 4, "DROP INDEX presents_taken"),
         ("multiplayer", 6, "DROP INDEX battle_histories_by_age"),
         ("equipment", 3, "ALTER TABLE equipment_sales DROP COLUMN sold_at"),
+        ("quests", 3, "DROP TABLE latest_quest_filling"),
         ("quests", 2, "DROP INDEX accounts_by_last_quest; ALTER TABLE accounts DROP COLUMN last_quest_at"),
         ("social", 1, "DROP INDEX friendships_by_friend"),
         (

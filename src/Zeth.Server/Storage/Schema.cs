@@ -1,4 +1,6 @@
 using System.Globalization;
+using Zeth.Engine.Hosting;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.Storage;
 
@@ -21,11 +23,17 @@ static class Schema
             )
             .ToList();
         bool holdsAWorld = pending.Count > 0 && db.Query<long>("SELECT COUNT(*) FROM schema_scripts").Single() > 0;
+        var took = new List<(string Script, TimeSpan Took)>();
+        long begun = WorldClock.Steady.GetTimestamp();
         if (holdsAWorld && db.Dialect.BeforeNewScripts.Length > 0)
+        {
             db.Execute(db.Dialect.BeforeNewScripts);
+            took.Add(("what comes before the scripts", WorldClock.Steady.GetElapsedTime(begun)));
+        }
         var deferred = new List<Fill>();
         foreach (string name in pending)
         {
+            long scriptBegun = WorldClock.Steady.GetTimestamp();
             string text = Embedded.Text(name);
             if (holdsAWorld && Array.Find(FillsBesideTheServer, fill => fill.Script == name) is { } fill)
             {
@@ -39,11 +47,31 @@ static class Schema
             }
             db.Execute(text);
             db.Execute("INSERT INTO schema_scripts VALUES (@name)", new { name });
+            took.Add((name, WorldClock.Steady.GetElapsedTime(scriptBegun)));
         }
         foreach (var fill in deferred)
             db.Execute(fill.Instead);
+        if (holdsAWorld)
+            Log.Info(Told(pending.Count, took, WorldClock.Steady.GetElapsedTime(begun)));
         return pending.Count;
     }
+
+    /// <summary>The scripts that an upgrade of a world ran, with the time that they took and the longest among them.</summary>
+    static string Told(int scripts, List<(string Script, TimeSpan Took)> took, TimeSpan all)
+    {
+        var longest = took.OrderByDescending(script => script.Took)
+            .Take(Longest)
+            .Select(script =>
+                string.Create(CultureInfo.InvariantCulture, $"{script.Script} {script.Took.TotalSeconds:0.00} s")
+            );
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"The database's upgrade ran {scripts} script(s) in {all.TotalSeconds:0.00} s; the longest: {string.Join(", ", longest)}."
+        );
+    }
+
+    /// <summary>The scripts that the log names of an upgrade, the longest first.</summary>
+    const int Longest = 5;
 
     /// <summary>
     /// A statement of a released script that fills a table from every row that a world holds, which a world that has
@@ -55,7 +83,9 @@ static class Schema
 
     /// <summary>
     /// The wins that a world's battles held before they were kept: counted account by account by
-    /// <c>Multiplayer/WinCounting</c>, up to the newest battle at the upgrade.
+    /// <c>Multiplayer/WinCounting</c>, up to the newest battle at the upgrade. Each account's latest quest start, from
+    /// the quest plays that it kept before the accounts kept it: filled account by account by
+    /// <c>Quests/LatestQuestFill</c>.
     /// </summary>
     static readonly Fill[] FillsBesideTheServer =
     [
@@ -69,6 +99,14 @@ static class Schema
             GROUP BY line.viewer_id, battle.battle_master_id;
             """,
             "INSERT INTO win_counting SELECT 0, id FROM battle_histories ORDER BY id DESC LIMIT 1"
+        )),
+        .. new[] { "sql", "pgsql" }.Select(extension => new Fill(
+            $"quests.2.{extension}",
+            """
+            UPDATE accounts SET last_quest_at = COALESCE(
+              (SELECT MAX(started_at) FROM quest_plays WHERE quest_plays.viewer_id = accounts.viewer_id), 0);
+            """,
+            "INSERT INTO latest_quest_filling SELECT 0 FROM accounts LIMIT 1"
         )),
     ];
 

@@ -28,7 +28,7 @@ public sealed class SupporterTests : ServerTest
     List<int> WandererIds => [.. Rules.Supporters.Wanderers.Select(wanderer => wanderer.ViewerId)];
 
     [Fact]
-    public void Players_come_by_their_latest_quest_start_then_the_newest_accounts_and_an_old_world_is_filled_alike()
+    public void Players_come_by_their_latest_quest_start_then_the_newest_accounts_and_an_old_world_is_filled_alike_beside_the_server()
     {
         var caller = NewPlayer();
         var players = new List<WireClient>();
@@ -52,16 +52,26 @@ public sealed class SupporterTests : ServerTest
         List<int> expected = [.. new[] { 0, 2, 3, 1 }.Select(index => players[index].ViewerId), .. WandererIds];
         Assert.Equal(expected, Candidates(caller));
 
-        // A world from before the accounts kept their latest start gets it from the starts it holds.
+        // A world from before the accounts kept their latest start gets it from the starts it holds, beside the
+        // server: a start meanwhile leads at once, and the fill does not set it back.
         Execute(
             """
+            DROP TABLE latest_quest_filling;
             DROP INDEX accounts_by_last_quest;
             ALTER TABLE accounts DROP COLUMN last_quest_at;
-            DELETE FROM schema_scripts WHERE name LIKE 'quests.2.%';
+            DELETE FROM schema_scripts WHERE name LIKE 'quests.2.%' OR name LIKE 'quests.3.%';
             """
         );
         RestartServer();
-        Assert.Equal(expected, Candidates(caller));
+        Skip(10);
+        StartQuest(players[2], 1000002);
+        Assert.Equal(players[2].ViewerId, Candidates(caller)[0]);
+        Server.FillLatestQuests();
+        Assert.Equal(
+            [.. new[] { 2, 0, 3, 1 }.Select(index => players[index].ViewerId), .. WandererIds],
+            Candidates(caller)
+        );
+        Assert.Equal(0, Server.FillLatestQuests());
     }
 
     [Fact]
