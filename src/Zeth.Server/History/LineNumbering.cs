@@ -1,4 +1,3 @@
-using Zeth.Engine.Hosting;
 using Zeth.Server.Rules;
 
 namespace Zeth.Server.History;
@@ -12,53 +11,32 @@ namespace Zeth.Server.History;
 /// of battles past their days, or nearly, are left to the removal of old play, which takes them. How far
 /// the walk has gone is kept in the store, so that a later start goes on from there, and none once it is done.
 /// </summary>
-sealed class LineNumbering : IDisposable
+sealed class LineNumbering : BackgroundWalk
 {
     /// <summary>The accounts that one read names.</summary>
     const int AccountsAtOnce = 200;
 
-    /// <summary>How much longer than a step the pause after it lasts.</summary>
-    const int Rest = 4;
-
     readonly Store store;
     readonly int battleDays;
     readonly TimeProvider time;
-    readonly CancellationTokenSource stopping = new();
-    readonly Thread walker;
 
     /// <param name="battleDays">The days that a battle is kept: the lines of older ones are left to the removal.</param>
     public LineNumbering(Store store, int battleDays, TimeProvider time)
+        : base("Numbering of old battle lines", "number the older lines of the battle history")
     {
         this.store = store;
         this.battleDays = battleDays;
         this.time = time;
-        walker = new(Walk) { IsBackground = true, Name = "Numbering of old battle lines" };
     }
 
-    /// <summary>Begins the walk beside the server's requests.</summary>
-    public void Start() => walker.Start();
-
-    void Walk()
+    protected override string? WalkToTheEnd(CancellationToken stop)
     {
-        try
-        {
-            if (store.Read(db => db.Query<long>("SELECT after_viewer_id FROM line_numbering")) is not [var after])
-                return;
-            int numbered = Number(stopping.Token, from: (int)after, isKept: true);
-            if (numbered > 0)
-                Log.Info($"{numbered} line(s) of the battle history written by an earlier version are numbered now.");
-        }
-        catch (OperationCanceledException) when (stopping.IsCancellationRequested) { }
-        catch (Exception exception) when (Store.IsStoreFault(exception))
-        {
-            Log.Warning(
-                $"Could not number the older lines of the battle history; the next start goes on: {exception.Message}"
-            );
-        }
-        catch (Exception exception)
-        {
-            Log.Error("Could not number the older lines of the battle history.", exception);
-        }
+        if (store.Read(db => db.Query<long>("SELECT after_viewer_id FROM line_numbering")) is not [var after])
+            return null;
+        int numbered = Number(stop, from: (int)after, isKept: true);
+        return numbered > 0
+            ? $"{numbered} line(s) of the battle history written by an earlier version are numbered now."
+            : null;
     }
 
     /// <summary>
@@ -87,7 +65,7 @@ sealed class LineNumbering : IDisposable
                     long began = WorldClock.Steady.GetTimestamp();
                     numbered += store.Transact(db => PlayerBattles.NumberNext(db, viewerId, since), [viewerId]);
                     if (isKept)
-                        stop.WaitHandle.WaitOne(Rest * WorldClock.Steady.GetElapsedTime(began));
+                        RestAfter(began, stop);
                 }
             }
             if (accounts.Count < AccountsAtOnce)
@@ -109,13 +87,4 @@ sealed class LineNumbering : IDisposable
 
     /// <summary>From when on the lines of battles are numbered now, those before left to the removal of old play.</summary>
     long Since() => PlayerBattles.NumberedSince(time.GetUtcNow().ToUnixTimeSeconds(), battleDays);
-
-    /// <summary>Stops the walk, and waits for a step that is under way, so that none touches the store after it closes.</summary>
-    public void Dispose()
-    {
-        stopping.Cancel();
-        if (walker.IsAlive)
-            walker.Join();
-        stopping.Dispose();
-    }
 }

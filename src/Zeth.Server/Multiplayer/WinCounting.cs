@@ -1,4 +1,3 @@
-using Zeth.Engine.Hosting;
 using Zeth.Server.Rules;
 
 namespace Zeth.Server.Multiplayer;
@@ -14,46 +13,21 @@ namespace Zeth.Server.Multiplayer;
 /// against a count while it deletes, so that no line is counted twice. A later start goes on from the cursor; the row
 /// goes once every account is counted.
 /// </summary>
-sealed class WinCounting : IDisposable
+sealed class WinCounting : BackgroundWalk
 {
-    /// <summary>How much longer than a step the pause after it lasts.</summary>
-    const int Rest = 4;
-
-    /// <summary>How long after the start the walk begins, leaving the first seconds to the players who come back.</summary>
-    static readonly TimeSpan StartAfter = TimeSpan.FromSeconds(10);
-
     readonly Store store;
-    readonly CancellationTokenSource stopping = new();
-    readonly Thread walker;
 
     public WinCounting(Store store)
-    {
-        this.store = store;
-        walker = new(Walk) { IsBackground = true, Name = "Count of old battles' wins" };
-    }
+        : base("Count of old battles' wins", "count the wins of the older battles") => this.store = store;
 
-    /// <summary>Begins the walk beside the server's requests.</summary>
-    public void Start() => walker.Start();
-
-    void Walk()
+    protected override string? WalkToTheEnd(CancellationToken stop)
     {
-        try
-        {
-            if (stopping.Token.WaitHandle.WaitOne(StartAfter))
-                return;
-            int accounts = Count(stopping.Token, rests: true);
-            if (accounts > 0)
-                Log.Info($"The wins of {accounts} account(s) in battles before their wins were kept are counted now.");
-        }
-        catch (OperationCanceledException) when (stopping.IsCancellationRequested) { }
-        catch (Exception exception) when (Store.IsStoreFault(exception))
-        {
-            Log.Warning($"Could not count the wins of the older battles; the next start goes on: {exception.Message}");
-        }
-        catch (Exception exception)
-        {
-            Log.Error("Could not count the wins of the older battles.", exception);
-        }
+        if (StoppedBeforeItBegins(stop))
+            return null;
+        int accounts = Count(stop, rests: true);
+        return accounts > 0
+            ? $"The wins of {accounts} account(s) in battles before their wins were kept are counted now."
+            : null;
     }
 
     /// <summary>Counts the accounts still to be counted, or as many as <paramref name="most"/>; gives how many it counted.</summary>
@@ -69,7 +43,7 @@ sealed class WinCounting : IDisposable
                 return counted;
             counted++;
             if (rests)
-                stop.WaitHandle.WaitOne(Rest * WorldClock.Steady.GetElapsedTime(began));
+                RestAfter(began, stop);
         }
         return counted;
     }
@@ -165,13 +139,4 @@ sealed class WinCounting : IDisposable
             GROUP BY line.viewer_id, battle.battle_master_id ORDER BY line.viewer_id, battle.battle_master_id
             {AddedToWins}
             """;
-
-    /// <summary>Stops the walk, and waits for a step that is under way, so that none touches the store after it closes.</summary>
-    public void Dispose()
-    {
-        stopping.Cancel();
-        if (walker.IsAlive)
-            walker.Join();
-        stopping.Dispose();
-    }
 }

@@ -1,4 +1,3 @@
-using Zeth.Engine.Hosting;
 using Zeth.Server.Rules;
 
 namespace Zeth.Server.Presents;
@@ -13,16 +12,13 @@ namespace Zeth.Server.Presents;
 /// writes too. How far the walk has gone is kept in the store, so that a later start goes on from there, and none once
 /// it is done.
 /// </summary>
-sealed class BlockCounting : IDisposable
+sealed class BlockCounting : BackgroundWalk
 {
     /// <summary>The boxes that one read names.</summary>
     const int BoxesAtOnce = 200;
 
     /// <summary>The blocks that one step counts.</summary>
     const int BlocksAtOnce = 8;
-
-    /// <summary>How much longer than a step the pause after it lasts.</summary>
-    const int Rest = 4;
 
     static readonly string CountRange = $"""
         INSERT INTO present_blocks (viewer_id, block, untimed)
@@ -32,37 +28,16 @@ sealed class BlockCounting : IDisposable
         """;
 
     readonly Store store;
-    readonly CancellationTokenSource stopping = new();
-    readonly Thread walker;
 
     public BlockCounting(Store store)
-    {
-        this.store = store;
-        walker = new(Walk) { IsBackground = true, Name = "Counting of old present boxes" };
-    }
+        : base("Counting of old present boxes", "count the older present boxes") => this.store = store;
 
-    /// <summary>Begins the walk beside the server's requests.</summary>
-    public void Start() => walker.Start();
-
-    void Walk()
+    protected override string? WalkToTheEnd(CancellationToken stop)
     {
-        try
-        {
-            if (store.Read(db => db.Query<long>("SELECT after_viewer_id FROM present_counting")) is not [var after])
-                return;
-            int counted = Count(stopping.Token, from: (int)after, isKept: true);
-            if (counted > 0)
-                Log.Info($"{counted} present box(es) kept by an earlier version are counted in blocks now.");
-        }
-        catch (OperationCanceledException) when (stopping.IsCancellationRequested) { }
-        catch (Exception exception) when (Store.IsStoreFault(exception))
-        {
-            Log.Warning($"Could not count the older present boxes; the next start goes on: {exception.Message}");
-        }
-        catch (Exception exception)
-        {
-            Log.Error("Could not count the older present boxes.", exception);
-        }
+        if (store.Read(db => db.Query<long>("SELECT after_viewer_id FROM present_counting")) is not [var after])
+            return null;
+        int counted = Count(stop, from: (int)after, isKept: true);
+        return counted > 0 ? $"{counted} present box(es) kept by an earlier version are counted in blocks now." : null;
     }
 
     /// <summary>Counts every box still to be counted after <paramref name="from"/>; gives how many it counted.</summary>
@@ -93,7 +68,7 @@ sealed class BlockCounting : IDisposable
                     long began = WorldClock.Steady.GetTimestamp();
                     long? left = store.Transact(db => CountNext(db, viewerId), [viewerId]);
                     if (isKept)
-                        stop.WaitHandle.WaitOne(Rest * WorldClock.Steady.GetElapsedTime(began));
+                        RestAfter(began, stop);
                     if (left is not > 0)
                         break;
                 }
@@ -155,14 +130,5 @@ sealed class BlockCounting : IDisposable
         );
         db.Execute("UPDATE present_boxes SET counted_from = @low WHERE viewer_id = @viewerId", new { viewerId, low });
         return low;
-    }
-
-    /// <summary>Stops the walk, and waits for a step that is under way, so that none touches the store after it closes.</summary>
-    public void Dispose()
-    {
-        stopping.Cancel();
-        if (walker.IsAlive)
-            walker.Join();
-        stopping.Dispose();
     }
 }

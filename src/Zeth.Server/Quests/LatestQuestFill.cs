@@ -1,4 +1,3 @@
-using Zeth.Engine.Hosting;
 using Zeth.Server.Rules;
 
 namespace Zeth.Server.Quests;
@@ -12,51 +11,23 @@ namespace Zeth.Server.Quests;
 /// until its turn. Every server that shares the store may run it at once: a step takes the cursor's row for itself. A
 /// later start goes on from the cursor; the row goes once every account is filled.
 /// </summary>
-sealed class LatestQuestFill : IDisposable
+sealed class LatestQuestFill : BackgroundWalk
 {
     /// <summary>The accounts that one step fills.</summary>
     const int AccountsAStep = 200;
 
-    /// <summary>How much longer than a step the pause after it lasts.</summary>
-    const int Rest = 4;
-
-    /// <summary>How long after the start the walk begins, leaving the first seconds to the players who come back.</summary>
-    static readonly TimeSpan StartAfter = TimeSpan.FromSeconds(10);
-
     readonly Store store;
-    readonly CancellationTokenSource stopping = new();
-    readonly Thread walker;
 
     public LatestQuestFill(Store store)
-    {
-        this.store = store;
-        walker = new(Walk) { IsBackground = true, Name = "Fill of accounts' latest quests" };
-    }
+        : base("Fill of accounts' latest quests", "fill the accounts' latest quest starts") => this.store = store;
 
-    /// <summary>Begins the walk beside the server's requests.</summary>
-    public void Start() => walker.Start();
-
-    void Walk()
+    protected override string? WalkToTheEnd(CancellationToken stop)
     {
-        try
-        {
-            if (stopping.Token.WaitHandle.WaitOne(StartAfter))
-                return;
-            int steps = Fill(stopping.Token, rests: true);
-            if (steps > 0)
-                Log.Info("The latest quest start of every account from before the accounts kept it is filled now.");
-        }
-        catch (OperationCanceledException) when (stopping.IsCancellationRequested) { }
-        catch (Exception exception) when (Store.IsStoreFault(exception))
-        {
-            Log.Warning(
-                $"Could not fill the accounts' latest quest starts; the next start goes on: {exception.Message}"
-            );
-        }
-        catch (Exception exception)
-        {
-            Log.Error("Could not fill the accounts' latest quest starts.", exception);
-        }
+        if (StoppedBeforeItBegins(stop))
+            return null;
+        return Fill(stop, rests: true) > 0
+            ? "The latest quest start of every account from before the accounts kept it is filled now."
+            : null;
     }
 
     /// <summary>Fills the accounts still to be filled; gives how many steps it took.</summary>
@@ -70,7 +41,7 @@ sealed class LatestQuestFill : IDisposable
             if (!store.TransactBehindAsync(FillNext).GetAwaiter().GetResult())
                 return steps;
             if (rests)
-                stop.WaitHandle.WaitOne(Rest * WorldClock.Steady.GetElapsedTime(began));
+                RestAfter(began, stop);
         }
     }
 
@@ -113,13 +84,4 @@ sealed class LatestQuestFill : IDisposable
         WHERE viewer_id > @after AND viewer_id <= @last AND last_quest_at < (
           SELECT MAX(started_at) FROM quest_plays WHERE quest_plays.viewer_id = accounts.viewer_id)
         """;
-
-    /// <summary>Stops the walk, and waits for a step that is under way, so that none touches the store after it closes.</summary>
-    public void Dispose()
-    {
-        stopping.Cancel();
-        if (walker.IsAlive)
-            walker.Join();
-        stopping.Dispose();
-    }
 }
