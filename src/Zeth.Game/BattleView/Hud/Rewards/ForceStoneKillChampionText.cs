@@ -15,6 +15,9 @@ public sealed class ForceStoneKillChampionText(Label textMesh) : Component
 
     static readonly TextStyle AmountStyle = Theme.Numbers with { Size = 48 };
 
+    /// <summary>The digits of the most stones that one fall gives.</summary>
+    const int AmountDigits = 4;
+
     Vector3 targetPos;
     float passedTime;
 
@@ -54,6 +57,6 @@ public sealed class ForceStoneKillChampionText(Label textMesh) : Component
         new Row(Theme.SmallGap)
         {
             new Icon(HudKit.Picture("force_stone")),
-            new Label(AmountStyle).Colored(Theme.Experience).As(out var amount),
+            new Label(AmountStyle).Colored(Theme.Experience).WithRoomFor(AmountDigits).As(out var amount),
         }.With(new ForceStoneKillChampionText(amount));
 }
