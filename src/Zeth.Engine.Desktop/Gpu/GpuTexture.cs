@@ -15,6 +15,13 @@ sealed unsafe class GpuTexture : IDisposable
     /// <summary>A picture's work is cut in pieces of about this many pixels, so that each is worth a core.</summary>
     const int PixelsPerPiece = 1 << 16;
 
+    /// <summary>
+    /// Room for the bands of a change, kept by each thread that uploads: a pool lets go of an array that a collection
+    /// finds long unused, and the next change that needs one as large would allocate it in the middle of a battle.
+    /// </summary>
+    [ThreadStatic]
+    static uint[]? changeBands;
+
     readonly bool isPicture;
     int version;
     bool hasLevels;
@@ -103,7 +110,7 @@ sealed unsafe class GpuTexture : IDisposable
     void Upload(Texture texture, (int Left, int Top, int Width, int Height) changed)
     {
         var (left, top, width, count) = changed;
-        uint[] band = ArrayPool<uint>.Shared.Rent(RowsPerUpload * width);
+        uint[] band = ChangeBands(RowsPerUpload * width);
         var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
         for (int end = top + count; top < end; top += RowsPerUpload)
         {
@@ -114,7 +121,13 @@ sealed unsafe class GpuTexture : IDisposable
                 MultiplyByAlpha(MemoryMarshal.AsBytes(rows));
             Gl.UploadRect(Id, 0, left, top, width, height, rows);
         }
-        ArrayPool<uint>.Shared.Return(band);
+    }
+
+    static uint[] ChangeBands(int length)
+    {
+        if (changeBands is null || changeBands.Length < length)
+            changeBands = new uint[BitOperations.RoundUpToPowerOf2((uint)length)];
+        return changeBands;
     }
 
     /// <summary>Copies the rows of a rectangle of <paramref name="pixels"/>, one after another.</summary>
@@ -141,7 +154,7 @@ sealed unsafe class GpuTexture : IDisposable
             Aligned(changed.Top, changed.Height, texture.Height)
         );
         int rowsPerBand = RowsPerBand(texture);
-        uint[] band = ArrayPool<uint>.Shared.Rent(BandChainLength(texture, columns.Width, rowsPerBand));
+        uint[] band = ChangeBands(BandChainLength(texture, columns.Width, rowsPerBand));
         byte[] pixels = texture.Pixels;
         for (int bandTop = end.Start; bandTop < end.Start + end.Width; bandTop += rowsPerBand)
         {
@@ -149,7 +162,6 @@ sealed unsafe class GpuTexture : IDisposable
             PrepareBand(texture, pixels, (columns.Start, bandTop, columns.Width, rows), band);
             UploadBand(texture, (columns.Start, bandTop, columns.Width, rows), band);
         }
-        ArrayPool<uint>.Shared.Return(band);
 
         // Widened out to the steps of the smallest level, or to the texture's edge.
         (int Start, int Width) Aligned(int first, int count, int whole)

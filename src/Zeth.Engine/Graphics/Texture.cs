@@ -1,8 +1,10 @@
 namespace Zeth.Engine.Graphics;
 
 /// <summary>Pixels that can be drawn: RGBA bytes with straight alpha, top row first.</summary>
-public class Texture
+public class Texture : IHasDeviceCopies
 {
+    object?[]? IHasDeviceCopies.DeviceCopies { get; set; }
+
     static readonly (int, int, int, int) NothingChanged = (int.MaxValue, int.MaxValue, 0, 0);
 
     /// <summary>Textures made since the last <see cref="DecodeWaiting"/>, while <see cref="DecodesAhead"/> holds.</summary>

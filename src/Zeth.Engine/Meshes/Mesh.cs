@@ -1,8 +1,10 @@
 namespace Zeth.Engine.Meshes;
 
 /// <summary>Unchanging triangles, clockwise when seen from outside, in one or more rigid parts.</summary>
-public sealed class Mesh
+public sealed class Mesh : IHasDeviceCopies
 {
+    object?[]? IHasDeviceCopies.DeviceCopies { get; set; }
+
     /// <summary>As many as every graphics card has room for in one draw.</summary>
     public const int MostParts = 64;
 

@@ -3,8 +3,10 @@ using System.Runtime.InteropServices;
 namespace Zeth.Engine.Ui.Drawing;
 
 /// <summary>A canvas as quads, back to front and already clipped. Draw them with neither culling nor depth writes.</summary>
-public sealed class DrawList
+public sealed class DrawList : IHasDeviceCopies
 {
+    object?[]? IHasDeviceCopies.DeviceCopies { get; set; }
+
     readonly List<UiVertex> vertices = [];
     readonly List<DrawBatch> batches = [];
 

@@ -11,12 +11,20 @@ public sealed partial class ClientRenderIngameSceneManager
 {
     const int MAX_TEXT_COUNT = 30;
 
+    /// <summary>Champions' falls whose stones rise at once, as when a fight fells a whole team.</summary>
+    const int KillStonesTexts = 5;
+
     // In screen pixels.
     const float textOffset = 10;
     const float KillStonesRise = 100;
 
     /// <summary>A ring: the next slot is taken whether or not it is free.</summary>
     readonly List<CharacterDamageNumText> damageTextList = [];
+
+    /// <summary>A ring too, made with the damage numbers, so that a champion's fall builds no widget.</summary>
+    readonly List<ForceStoneKillChampionText> killStonesTexts = [];
+
+    int nextKillStonesText;
 
     /// <summary>What waits for the next frame, summed by unit and type.</summary>
     readonly List<DamegeData> damegeList = [];
@@ -32,6 +40,9 @@ public sealed partial class ClientRenderIngameSceneManager
         var template = TemplateAt(CharacterDamageNumText.Path);
         while (damageTextList.Count < MAX_TEXT_COUNT)
             damageTextList.Add(template.Instantiate<CharacterDamageNumText>(inGameCanvas.textsLayerObject));
+        var stones = TemplateAt(ForceStoneKillChampionText.Path);
+        while (killStonesTexts.Count < KillStonesTexts)
+            killStonesTexts.Add(stones.Instantiate<ForceStoneKillChampionText>(inGameCanvas.textsLayerObject).Idle());
     }
 
     public void CreateDamageText(SceneObject target, float damage, damageType type)
@@ -64,8 +75,9 @@ public sealed partial class ClientRenderIngameSceneManager
     {
         if (disableUI)
             return;
-        var text = TemplateAt("UI/InGame/ForceStoneKillChampionTextObject")
-            .Instantiate<ForceStoneKillChampionText>(parent);
+        var text = killStonesTexts[nextKillStonesText++ % killStonesTexts.Count];
+        if (text.Owner.Parent != parent)
+            text.Owner.SetParent(parent);
         text.Owner.PlaceOver(position, KillStonesRise);
         text.SetValue(position, stoneNum);
     }

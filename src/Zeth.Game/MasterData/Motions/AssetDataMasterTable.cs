@@ -66,7 +66,8 @@ public sealed class AssetDataMasterTable() : KeyedTable<TableKey, asset_dataTabl
 
     const uint AllyTargets = (1 << ((int)ManualValidTargetFlagAllyPet + 1)) - 1;
 
-    // Made at the first turn taken, so that a load compiles none of its code.
+    // Made at the first turn taken, so that a load compiles none of its code, with room for a turn of every motion
+    // type: a type first played in the middle of a fight then grows nothing.
     Dictionary<TableKey, int>? turns;
 
     RowIndex<TableKey, asset_dataTable> ByMotionType =>
@@ -98,7 +99,7 @@ public sealed class AssetDataMasterTable() : KeyedTable<TableKey, asset_dataTabl
         if (rows.Length == 0)
             return false;
 
-        turns ??= [];
+        turns ??= new(ByMotionType.Groups.Count);
         var turn = turns.GetValueOrDefault(group);
         result = rows[turn];
         turns[group] = (turn + 1) % rows.Length;

@@ -12,13 +12,19 @@ public static partial class EffectFactory
     const int HitEffectsPerAttack = 3;
 
     /// <summary>
+    /// The first set's hits: one unit's sweeping blow, such as a champion's skill through a wave of pawns, strikes more
+    /// at once than each further unit of its kind adds.
+    /// </summary>
+    const int HitEffectsOfOneUnit = 5;
+
+    /// <summary>
     /// Sets of one kind's effects pooled at most: units of a kind, such as the slingers of a wave, often fire at once,
     /// and a pool that runs dry in a fight builds its next effect there.
     /// </summary>
     const int MostSetsOfAKind = 4;
 
     /// <summary>Units that one special state often lies on at once, as when a blow slows a wave of pawns.</summary>
-    internal const int EffectsPerSpecialState = 3;
+    internal const int EffectsPerSpecialState = 5;
 
     /// <summary>The sets of effects pooled for each character since the last <see cref="Init"/>.</summary>
     static readonly Dictionary<int, int> CreatedCharaFlag = [];
@@ -51,9 +57,14 @@ public static partial class EffectFactory
         if (sets == MostSetsOfAKind)
             return;
         sets++;
+        int hits = sets == 1 ? HitEffectsOfOneUnit : HitEffectsPerAttack;
         List<asset_dataTable> AssetDataList = [];
         MasterDataAccessor.GetAssetData().GetList(characterId, AssetDataList);
-        Preload(AssetDataList.SelectMany(row => AnimationUtil.MotionsOf(row.path)).SelectMany(EffectsOf));
+        Preload(
+            AssetDataList
+                .SelectMany(row => AnimationUtil.MotionsOf(row.path))
+                .SelectMany(motion => EffectsOf(motion, hits))
+        );
     }
 
     /// <summary>Pools one more object of an effect.</summary>
@@ -63,12 +74,14 @@ public static partial class EffectFactory
             Preload([path]);
     }
 
-    static IEnumerable<string> EffectsOf(MotionDataBin motion) =>
-        motion.effectList.Select(effect => effect.effectRPath).Concat(motion.attackDataList.SelectMany(EffectsOf));
+    static IEnumerable<string> EffectsOf(MotionDataBin motion, int hitsPerAttack) =>
+        motion
+            .effectList.Select(effect => effect.effectRPath)
+            .Concat(motion.attackDataList.SelectMany(attack => EffectsOf(attack, hitsPerAttack)));
 
-    static IEnumerable<string> EffectsOf(NeoAttackData attack)
+    static IEnumerable<string> EffectsOf(NeoAttackData attack, int count)
     {
-        var hits = Enumerable.Repeat(attack.hitEffectRPath, attack.isHitNoneEffect ? 0 : HitEffectsPerAttack);
+        var hits = Enumerable.Repeat(attack.hitEffectRPath, attack.isHitNoneEffect ? 0 : count);
         return attack.bulletEffectFlag
             ? [.. hits, attack.bulletEffectRPath, .. attack.bulletChildEffectList.Select(effect => effect.effectRPath)]
             : hits;

@@ -29,20 +29,8 @@ public class KillTypeTests : UnitTest
 
         KillType KindOf(bool deadIsAlly)
         {
-            KillInformation kill = new(
-                champion,
-                champion with
-                {
-                    IsAlly = deadIsAlly,
-                },
-                [],
-                chain,
-                streak,
-                isFirst,
-                isShutDown,
-                false
-            );
-            kill.MakeInfomation();
+            var kill = new KillInformation();
+            kill.Fill(champion, champion with { IsAlly = deadIsAlly }, [], (chain, streak), isFirst, isShutDown, false);
             return kill.killerType;
         }
     }

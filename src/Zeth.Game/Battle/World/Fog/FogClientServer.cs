@@ -12,6 +12,10 @@ public sealed class FogClientServer : FogClient
     /// <summary>A bush is listed once for each of its volumes that the object is inside; room for the usual few.</summary>
     readonly List<Bush> bushes = new(4);
 
+    // The list's comparer is made on its first search of a bush, by reflection: that is done while the battle loads
+    // rather than when the first unit of the process leaves a bush in the middle of a fight.
+    static FogClientServer() => _ = EqualityComparer<Bush>.Default;
+
     public override void Init()
     {
         base.Init();

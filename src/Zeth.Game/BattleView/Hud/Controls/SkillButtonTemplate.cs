@@ -12,6 +12,9 @@ static class SkillButtonTemplate
     const float Rim = 10;
     const float FlashSpread = 8;
 
+    /// <summary>The digits of the longest wait or the most charges, which first show in a fight.</summary>
+    const int CountDigits = 3;
+
     public static Button Build(int slot, out SkillButtonUI ui)
     {
         var button = new Button(Skins.Disc)
@@ -27,12 +30,18 @@ static class SkillButtonTemplate
                 .As(out var disabled),
             new Image(HudKit.Picture("skill_frame")).Fill(-4),
             new Image(Skins.Ring, Theme.Experience).Fill().Set(Sweeps).As(out var recharge),
-            new Label(Theme.Numbers with { Size = 68, Outline = 5 }).Fill().As(out var seconds),
+            new Label(Theme.Numbers with { Size = 68, Outline = 5 })
+                .WithRoomFor(CountDigits)
+                .Fill()
+                .As(out var seconds),
             new Label(Theme.Numbers with { Size = 40 }, GetMessageText(TextId.COMMON_LV) + "XX")
                 .Inactive()
                 .As(out var level),
             new Icon(Symbols.Clock, 40).At(Anchor.TopLeft, 8, -8).Inactive().As(out var marker),
-            new Image(Skins.Disc, Theme.Night) { new Label(Theme.Numbers).OneLine().Fill(4).As(out var ammo) }
+            new Image(Skins.Disc, Theme.Night)
+            {
+                new Label(Theme.Numbers).OneLine().WithRoomFor(CountDigits).Fill(4).As(out var ammo),
+            }
                 .Sized(64)
                 .At(Anchor.TopRight)
                 .Inactive()

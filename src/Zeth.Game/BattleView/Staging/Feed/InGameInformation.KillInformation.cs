@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData.Characters;
 using static Zeth.Game.BattleView.Staging.Feed.InGameInformation.KillType;
 
@@ -9,27 +10,53 @@ public sealed partial class InGameInformation
     /// <summary>A team mate who came back or left.</summary>
     public sealed record UserInformation(bool isConnecting, Combatant userUnit);
 
-    /// <summary>One kill, as the authority reported it.</summary>
-    /// <param name="killCountInShort">The killer's kills in quick succession.</param>
-    /// <param name="killCountInNotDied">The killer's kills since it last died.</param>
-    /// <param name="isAce">Nobody of the dead's team is left standing.</param>
-    public sealed record KillInformation(
-        Combatant killerUnit,
-        Combatant deadUnit,
-        IReadOnlyList<Combatant> assisters,
-        int killCountInShort,
-        int killCountInNotDied,
-        bool isFirstKill,
-        bool isShutDown,
-        bool isAce
-    )
+    /// <summary>One kill, as the authority reported it; the feed keeps a few and fills one anew for each kill.</summary>
+    public sealed class KillInformation
     {
         const int ShortestChain = 2;
         const int ShortestStreak = 3;
 
+        /// <summary>The helpers of a kill, who are all of the killer's team but the killer.</summary>
+        const int MostAssisters = 4;
+
+        readonly List<Combatant> helpers = new(MostAssisters);
+
+        public Combatant killerUnit { get; private set; }
+        public Combatant deadUnit { get; private set; }
+        public IReadOnlyList<Combatant> assisters => helpers;
+
+        /// <summary>The killer's kills in quick succession.</summary>
+        public int killCountInShort { get; private set; }
+
+        /// <summary>The killer's kills since it last died.</summary>
+        public int killCountInNotDied { get; private set; }
+
+        public bool isFirstKill { get; private set; }
+        public bool isShutDown { get; private set; }
+
+        /// <summary>Nobody of the dead's team is left standing.</summary>
+        public bool isAce { get; private set; }
+
         public KillType killerType { get; private set; } = KillTypeNone;
 
-        public void MakeInfomation() => killerType = GetKillType();
+        public void Fill(
+            Combatant killer,
+            Combatant dead,
+            List<Unit> assisting,
+            (int InShort, int InNotDied) killCounts,
+            bool firstKill,
+            bool shutDown,
+            bool ace
+        )
+        {
+            (killerUnit, deadUnit) = (killer, dead);
+            helpers.Clear();
+            foreach (var helper in assisting)
+                helpers.Add(Combatant.Of(helper));
+            (killCountInShort, killCountInNotDied) = killCounts;
+            (isFirstKill, isShutDown, isAce) = (firstKill, shutDown, ace);
+            killerType = GetKillType();
+        }
 
         static KillType Climb(KillType first, KillType last, int steps) =>
             (KillType)Math.Min((int)first + steps, (int)last);

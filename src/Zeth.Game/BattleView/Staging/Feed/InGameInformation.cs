@@ -22,14 +22,29 @@ public sealed partial class InGameInformation : Component
     /// <summary>The announcement rows of blue killers come first, one for each kind, and then those of red ones.</summary>
     const int RowsPerTeam = 2 * EnemySide;
 
-    readonly Queue<KillInformation> killInfomationQueue = [];
+    /// <summary>Kills that come at once, as when a fight fells a whole team.</summary>
+    const int KillsAtOnce = 5;
+
+    readonly Queue<KillInformation> killInfomationQueue = new(KillsAtOnce);
+
+    /// <summary>Kills told and filled again for the next, so that a kill makes none.</summary>
+    readonly Stack<KillInformation> toldKills = new(KillsAtOnce);
+
     readonly Queue<UserInformation> userConnectQueue = [];
+    readonly KillShowing killShowing;
     InGameInformationMessageObject messageObject = null!;
     bool isBattlePenalty;
 
     public bool IsDisplaying { get; private set; }
 
     static bool IsReplay => RealtimeMultiPlayManager.Instance.IsReplayMode();
+
+    InGameInformation()
+    {
+        killShowing = new(this);
+        for (int i = 0; i < KillsAtOnce; i++)
+            toldKills.Push(new());
+    }
 
     public static InGameInformation Build() => new Widget("Information").Fill().With(new InGameInformation());
 
@@ -44,17 +59,16 @@ public sealed partial class InGameInformation : Component
         bool isAce
     )
     {
-        KillInformation kill = new(
+        var kill = toldKills.TryPop(out var told) ? told : new();
+        kill.Fill(
             Combatant.Of(killer),
             Combatant.Of(dead),
-            assisters.ConvertAll(Combatant.Of),
-            killCountInShort,
-            killCountInNotDied,
+            assisters,
+            (killCountInShort, killCountInNotDied),
             isFirstKill,
             isShutDown,
             isAce
         );
-        kill.MakeInfomation();
         if (isBattlePenalty && dead.IsChampion && !kill.killerUnit.IsNeutral && HasTowers(dead.param.team))
             messageObject.TowerDamage(kill.killerUnit);
         killInfomationQueue.Enqueue(kill);
@@ -70,7 +84,7 @@ public sealed partial class InGameInformation : Component
         if (userConnectQueue.TryDequeue(out var user))
             StartRoutine(UserConnectiongAnimation(user));
         else if (killInfomationQueue.TryDequeue(out var kill))
-            StartRoutine(DisplayKillInformation(kill));
+            StartRoutine(killShowing.Begin(kill));
     }
 
     /// <summary>Tells the local player what defeated their champion.</summary>
@@ -136,11 +150,11 @@ public sealed partial class InGameInformation : Component
             ? recorded.playerNameStr
             : unit.Name;
 
-    IEnumerator<Wait> DisplayKillInformation(KillInformation kill)
+    /// <summary>Shows a kill, and gives the time for which it stays.</summary>
+    Wait ShowKill(KillInformation kill, ref ingame_announceTable row)
     {
         IsDisplaying = messageObject.Owner.Active = true;
         var killer = kill.killerUnit;
-        var row = new ingame_announceTable();
         GetInGameAnnounceMasterTable().Get((int)kill.killerType + 1 + (killer.IsRed ? RowsPerTeam : 0), ref row);
 
         messageObject.ChangeKillText(
@@ -152,16 +166,68 @@ public sealed partial class InGameInformation : Component
             isAce: false
         );
         messageObject.AnimationStart(kill, isKillerAlone: GetAce(kill.killerType));
-        yield return Present(GetAnnounceSoundId(kill.killerType));
+        return Present(GetAnnounceSoundId(kill.killerType));
+    }
 
-        if (kill.isAce)
+    /// <summary>Tells that the kill left the dead's team standing nobody.</summary>
+    Wait ShowAce(KillInformation kill, in ingame_announceTable row)
+    {
+        var killer = kill.killerUnit;
+        string aceName = NameOf(killer) is { Length: > 0 } shown ? shown : killer.Name;
+        messageObject.ChangeKillText(row.frame_name, AcePicture, aceName, "", killer.Team, isAce: true);
+        messageObject.AnimationStart(kill, isKillerAlone: true);
+        return Present(GetAnnounceSoundId(KillType.KillTypeAllyAce));
+    }
+
+    /// <summary>
+    /// The steps of showing one kill, and its ace if it was one. The feed shows one kill at a time, so that one set of
+    /// steps, begun anew for each, serves them all: steps written as a routine would be made anew for every kill.
+    /// </summary>
+    sealed class KillShowing(InGameInformation feed) : IEnumerator<Wait>
+    {
+        KillInformation kill = null!;
+        ingame_announceTable row;
+        int step;
+
+        public Wait Current { get; private set; }
+
+        object System.Collections.IEnumerator.Current => Current;
+
+        public KillShowing Begin(KillInformation shown)
         {
-            string aceName = NameOf(killer) is { Length: > 0 } shown ? shown : killer.Name;
-            messageObject.ChangeKillText(row.frame_name, AcePicture, aceName, "", killer.Team, isAce: true);
-            messageObject.AnimationStart(kill, isKillerAlone: true);
-            yield return Present(GetAnnounceSoundId(KillType.KillTypeAllyAce));
+            (kill, step) = (shown, 0);
+            return this;
         }
-        Dismiss();
+
+        public bool MoveNext()
+        {
+            switch (step)
+            {
+                case 0:
+                    (step, Current) = (1, feed.ShowKill(kill, ref row));
+                    return true;
+                case 1 when kill.isAce:
+                    (step, Current) = (2, feed.ShowAce(kill, row));
+                    return true;
+                case 1 or 2:
+                    return End();
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        public void Dispose() { }
+
+        /// <summary>Dismisses the line and gives the kill back to be filled again; the routine never asks again.</summary>
+        bool End()
+        {
+            step = 3;
+            feed.Dismiss();
+            feed.toldKills.Push(kill);
+            return false;
+        }
     }
 
     IEnumerator<Wait> UserConnectiongAnimation(UserInformation user)

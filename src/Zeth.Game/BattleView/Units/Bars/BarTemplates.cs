@@ -27,6 +27,10 @@ static class BarTemplates
         Label.PrepareGlyphs(StateStyle, words.ToString());
     }
 
+    /// <summary>The room for a state's word; none before the tables are read, when no state can come.</summary>
+    static int LongestStateWord() =>
+        GetSpecialState()?.All.Select(state => state.description.Length).DefaultIfEmpty().Max() ?? 0;
+
     public const string MainCharacter = "UI/InGame/HPbarMainCharacter";
     public const string BlueTeam = "UI/InGame/HPbarBlueTeam";
     public const string RedTeam = "UI/InGame/HPbarRedTeam";
@@ -35,6 +39,9 @@ static class BarTemplates
     public const string BlueMini = "UI/InGame/HPbarMiniBlueTeam";
     public const string RedMini = "UI/InGame/HPbarMiniRedTeam";
     public const string Boss = "UI/InGame/HPbarBoss";
+
+    /// <summary>The digits of the highest level.</summary>
+    const int LevelDigits = 2;
 
     const float PLAYER_BAR_SIZE = 186;
     const float TOWER_BAR_SIZE = 230;
@@ -112,7 +119,8 @@ static class BarTemplates
         var bar = Bar(PLAYER_BAR_SIZE, 22, color);
         var fills = bar.barBaseRect.At(18, 0);
         fills.Add(bar.hpBarLineWindow = new HealthTicks().Fill());
-        bar.levelText = new Label(LevelStyle);
+        // A bar first shows when its unit comes into view, often in a fight: its words have their room from the start.
+        bar.levelText = new Label(LevelStyle).WithRoomFor(LevelDigits);
         fills.Add(
             bar.levelBackImage = new Image(levelBack) { bar.levelText }
                 .Sized(48)
@@ -125,7 +133,7 @@ static class BarTemplates
             new Row(Theme.SmallGap)
             {
                 (bar.nameText = new Label(NameStyle).Literal()),
-                (bar.specialStateText = new Label(StateStyle)),
+                (bar.specialStateText = new Label(StateStyle).WithRoomFor(LongestStateWord())),
             }.At(18, 32)
         );
         // The level-up words rise from just above the name's line, so that they never start across the name.

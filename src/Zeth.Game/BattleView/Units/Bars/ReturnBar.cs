@@ -32,19 +32,25 @@ public sealed class ReturnBar(Widget frontBar, Label timeNum) : Component
 
     public void Close() => (passedTime, Owner.Active) = (0, false);
 
+    /// <summary>The seconds left, as "0.00"; the bar first shows when the champion first goes home, often mid-battle.</summary>
+    const int TimeLetters = 5;
+
     [Template(Path)]
-    internal static ReturnBar Build() =>
-        new Widget(nameof(ReturnBar))
+    internal static ReturnBar Build()
+    {
+        string returning = GetMessageText(TextId.HUD_RETURNING);
+        return new Widget(nameof(ReturnBar))
         {
             new Image(BarSkins.Back).Fill(-4),
             BarTemplates.FromLeft(new(BarSkins.Fill, Theme.Experience), Width).As(out var fill),
-            new Label(Theme.Caption).As(out var time),
-            new Label(Theme.Caption, GetMessageText(TextId.HUD_RETURNING)).At(0, -38),
+            new Label(Theme.Caption).WithRoomFor(TimeLetters).As(out var time),
+            new Label(Theme.Caption, returning).WithRoomFor(returning.Length).At(0, -38),
         }
             .Sized(Width, 28)
             .At(0, -50)
             .Inactive()
             .With(new ReturnBar(fill, time));
+    }
 
     void Draw()
     {
