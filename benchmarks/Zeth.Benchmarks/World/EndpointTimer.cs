@@ -17,9 +17,14 @@ readonly record struct Probe(Endpoint Endpoint, string Variant = "")
 /// Times endpoints one request at a time, each answer checked: a refusal is no measurement of the work, so the first
 /// stops its endpoint's timing and is told in place of a figure. Given <see cref="Turns"/>, it takes its cycles in turn
 /// with another timer's, so that the two measure their endpoints in the same seconds. Given the world's
-/// <see cref="ProcessorClock"/>, it takes what each request cost the server's processor beside its time.
+/// <see cref="ProcessorClock"/>, it takes what each request cost the server's processor beside its time. When the other
+/// timer's world is served apart, this world's server answers nothing while the other's cycle runs: what it spends
+/// meanwhile is its own work, such as the removal's walk through its accounts, whose pace over those seconds is taken
+/// from each request for as long as it lasted. On a busy machine a request lasts many times what it does at rest while
+/// such work goes on at its pace, so that without it a world with more of its own work would seem to cost more a
+/// request the busier the machine.
 /// </summary>
-sealed class EndpointTimer(Turns? turns = null, int side = 0, ProcessorClock? clock = null)
+sealed class EndpointTimer(Turns? turns = null, int side = 0, ProcessorClock? clock = null, bool servedApart = false)
 {
     public const int Samples = 200;
 
@@ -37,13 +42,39 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0, ProcessorClock? cl
     readonly Dictionary<Probe, long> bytes = [];
     readonly Dictionary<Probe, double> loads = [];
 
+    /// <summary>
+    /// For each endpoint, the processor milliseconds that the server spent while the other's cycles ran, and how many
+    /// milliseconds those took.
+    /// </summary>
+    readonly Dictionary<Probe, (double Spent, double Milliseconds)> apart = [];
+
+    /// <summary>
+    /// The world's processor clock and the moment as this timer's last cycle ended, and the other's cycles by then.
+    /// </summary>
+    (double Spent, long At, int Others)? lastCycle;
+
     public IReadOnlyDictionary<Probe, List<double>> Waits => waits;
 
     /// <summary>
     /// The milliseconds of processor that each request cost the server, with its database's: the processor time that
-    /// they spent while it was under way, which its waits for a core leave out.
+    /// they spent while it was under way, which its waits for a core leave out, less the server's own work in as long at
+    /// its pace while the other timer's cycles ran, where that timer's world is served apart.
     /// </summary>
-    public IReadOnlyDictionary<Probe, List<double>> Costs => costs;
+    public IReadOnlyDictionary<Probe, List<double>> Costs =>
+        costs.ToDictionary(
+            pair => pair.Key,
+            pair =>
+            {
+                double pace = OwnWork(pair.Key);
+                return pair.Value.Select((cost, index) => cost - pace * waits[pair.Key][index]).ToList();
+            }
+        );
+
+    /// <summary>
+    /// The cores that the server spent on its own work while the other timer's cycles of the endpoint ran.
+    /// </summary>
+    public double OwnWork(Probe probe) =>
+        apart.TryGetValue(probe, out var own) && own.Milliseconds > 0 ? own.Spent / own.Milliseconds : 0;
 
     /// <summary>The machine's load average as each endpoint's timing ended.</summary>
     public IReadOnlyDictionary<Probe, double> Loads => loads;
@@ -87,21 +118,23 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0, ProcessorClock? cl
     public void Run(Probe[] timed, Action cycle)
     {
         turns?.Enter(side);
+        lastCycle = null;
         try
         {
-            Cycle(cycle);
+            Cycle(timed, cycle);
             // The first round only warms the endpoints' code.
             foreach (var endpoint in timed)
             {
                 waits.Remove(endpoint);
                 costs.Remove(endpoint);
+                apart.Remove(endpoint);
             }
             var clock = Stopwatch.StartNew();
             while (
                 timed.Any(endpoint => Count(endpoint) < Samples)
                 && (clock.Elapsed < Longest || timed.Any(endpoint => Count(endpoint) < FewestSamples))
             )
-                Cycle(cycle);
+                Cycle(timed, cycle);
         }
         catch (Refused) { }
         catch (Exception exception)
@@ -119,12 +152,48 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0, ProcessorClock? cl
         }
     }
 
-    void Cycle(Action cycle)
+    void Cycle(Probe[] timed, Action cycle)
     {
         if (turns is null)
+        {
             cycle();
-        else
-            turns.Take(side, cycle);
+            return;
+        }
+        turns.Take(
+            side,
+            () =>
+            {
+                if (clock is not null && servedApart)
+                    OtherCycles(timed);
+                try
+                {
+                    cycle();
+                }
+                finally
+                {
+                    if (clock is not null && servedApart)
+                        lastCycle = (clock.Milliseconds, Stopwatch.GetTimestamp(), turns.Cycles(1 - side));
+                }
+            }
+        );
+    }
+
+    /// <summary>
+    /// Adds what the server spent since this timer's last cycle of the run, when the other timer ran a cycle of its own
+    /// meanwhile: the seconds in which this world answered nothing.
+    /// </summary>
+    void OtherCycles(Probe[] timed)
+    {
+        if (lastCycle is not { } last || turns!.Cycles(1 - side) == last.Others)
+            return;
+        var (spent, at, _) = last;
+        double own = clock!.Milliseconds - spent;
+        double milliseconds = Stopwatch.GetElapsedTime(at).TotalMilliseconds;
+        foreach (var endpoint in timed)
+        {
+            var (before, length) = apart.GetValueOrDefault(endpoint);
+            apart[endpoint] = (before + own, length + milliseconds);
+        }
     }
 
     /// <summary>The endpoint whose answer was the largest, with its bytes.</summary>

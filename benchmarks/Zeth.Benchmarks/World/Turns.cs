@@ -12,6 +12,7 @@ sealed class Turns
     readonly int[] runs = new int[2];
     readonly bool[] within = new bool[2];
     readonly bool[] finished = new bool[2];
+    readonly int[] cycles = new int[2];
     bool busy;
     int turn;
 
@@ -46,10 +47,18 @@ sealed class Turns
             lock (gate)
             {
                 busy = false;
+                cycles[side]++;
                 turn = 1 - side;
                 Monitor.PulseAll(gate);
             }
         }
+    }
+
+    /// <summary>How many cycles the side has run so far.</summary>
+    public int Cycles(int side)
+    {
+        lock (gate)
+            return cycles[side];
     }
 
     public void Leave(int side)

@@ -109,8 +109,8 @@ sealed class WorldBenchmark : Benchmark
     /// small one's: each endpoint timed in both in turn, a cycle in one and then in the other, and the mix played in
     /// alternating slices, so that both sides of every ratio meet the same load. The bounds hold what a request costs
     /// the server's processor, which a wait for a core leaves out: on a machine far busier than its cores, every request
-    /// of both worlds waits milliseconds for one, which drowns a difference of less than that. Their times are told
-    /// beside. The timing waits for the servers' own work on a world just built, such as the removal's first round,
+    /// of both worlds waits milliseconds for one, which drowns a difference of less than that. From it goes each world's
+    /// own work at its pace while the other world's cycles ran, told beside. Their times are told beside too. The timing waits for the servers' own work on a world just built, such as the removal's first round,
     /// whose processor would fall within the requests'.
     /// </summary>
     static void Compare(Report report, Func<Store> open, int large)
@@ -121,8 +121,9 @@ sealed class WorldBenchmark : Benchmark
         var timers = new EndpointTimer[2];
         var clock = Stopwatch.StartNew();
         Turns.Together(
-            (turns, side) => small.TimeAll(timers[side] = new EndpointTimer(turns, side, small.Clock)),
-            (turns, side) => big.TimeAll(timers[side] = new EndpointTimer(turns, side, big.Clock))
+            (turns, side) =>
+                small.TimeAll(timers[side] = new EndpointTimer(turns, side, small.Clock, servedApart: true)),
+            (turns, side) => big.TimeAll(timers[side] = new EndpointTimer(turns, side, big.Clock, servedApart: true))
         );
         report.Note($"{small.Store.Name}, both worlds' endpoints timed in", clock.Elapsed.TotalMinutes, "min");
         var (before, figures) = (Medians(timers[0].Waits), Medians(timers[1].Waits));
@@ -165,6 +166,8 @@ sealed class WorldBenchmark : Benchmark
                 report.Note($"{what}: {Small:N0}, median", early.Median, "ms", load);
                 report.Note($"{what}: {large:N0}, median", late.Median, "ms", load);
                 report.Note($"{what}: {large:N0}, 99th percentile", late.Percentile99, "ms", load);
+                report.Note($"{what}: {Small:N0}, own work meanwhile, cores", timers[0].OwnWork(probe), load: load);
+                report.Note($"{what}: {large:N0}, own work meanwhile, cores", timers[1].OwnWork(probe), load: load);
                 report.Note($"{what}: {Small:N0}, processor, median", spentBefore.Median, "ms", load);
                 report.AtMost(
                     $"{what}: {large:N0}, processor, median",
