@@ -349,10 +349,17 @@ public class QuestRoadTests
         );
     }
 
-    [Fact]
-    public void A_won_quest_counts_its_rewards_is_tried_again_and_leads_on_to_the_next_quest()
+    /// <summary>
+    /// The first quest won twice: the first clear counts its rewards and shows its first-clear dialogs, and the retry's
+    /// experience lifts the player to the next level, whose stamina the header shows at once, before the gold counts to
+    /// the server's total, the chests open as the server dropped them and the page leads on to the next quest.
+    /// </summary>
+    [Theory]
+    [InlineData(View.Headless)]
+    [InlineData(View.Window)]
+    public void A_won_quest_counts_its_rewards_is_tried_again_and_leads_on_to_the_next_quest(View view)
     {
-        using var player = new GamePlayer(View.Headless);
+        using var player = new GamePlayer(view);
         player.ReachHome();
         int stamina = player.Server!.Scalar<int>("SELECT stamina FROM profiles");
         player.GoAloneToTheFirstQuest();
@@ -380,14 +387,51 @@ public class QuestRoadTests
         Assert.Contains(record.characters.Skip(1), member => member.Id != 0);
 
         player.Tap("Skip");
-        player.PlayOnAuto();
-        player.CountUp();
+        Assert.True(player.PlayOnAuto(), "The retry was not won.");
+        var page = Scenes.Find<HomeResultContent>()!;
+        var answer = VesselManager.vesselHomeSceneParameter.resultData.data;
+        int level = answer["after_player_level"].Int;
+        Assert.Equal(answer["before_player_level"].Int + 1, level);
+        player.Wait(1.5f);
+        player.Look("result/counting");
+        player.WaitUntil(() => player.CanTap("OK"), what: "the level-up");
+        player.Wait(0.5f);
+        player.Look("result/level-up");
+        // The header shows the new level's stamina at once, as the server refilled it.
+        Assert.Equal(
+            $"{answer["stamina"].Int}/{answer["max_stamina"].Int}",
+            HomeManager.instance.header.staminaNumText.Text
+        );
+        player.Tap("OK");
+        int gold = answer["after_gold"].Int;
+        player.WaitUntil(() => VesselManager.userData.gold == gold, what: "the end of the gold count");
+        player.WaitUntil(() => player.CanTap("CountNext"), what: "the end of the count");
+        player.Look("result/counted");
+        Assert.Equal((gold, level), (VesselManager.userData.gold, VesselManager.userData.lv));
+        Assert.Equal(
+            (gold, level),
+            (
+                player.Server!.Scalar<int>("SELECT gold FROM profiles"),
+                player.Server!.Scalar<int>("SELECT lv FROM profiles")
+            )
+        );
+
         player.Tap("CountNext");
-        player.LeaveTheDrops();
+        player.WaitUntil(() => player.CanTap("DropNext"), what: "the chests");
+        player.Wait(1);
+        player.Look("result/chests");
+        // A chest for each of the server's drops, of its rarity and with what it holds.
+        Assert.Equal(
+            answer["drop_rewards"].Items.Select(drop => (drop["rarity"].Int, drop["type"].Int, drop["id"].Or(0))),
+            page.Drops.Chests.Select(chest => (chest.rarity, (int)chest.type, chest.id))
+        );
+        Assert.All(page.Drops.Chests, chest => Assert.True(chest.IsOpen));
+        player.Tap("DropNext");
         player.WaitUntil(() => player.CanTap("Next"), what: "the way on");
         Assert.False(player.CanTap("FirstClearOk"));
         player.Tap("Next");
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        Assert.False(VesselManager.vesselHomeSceneParameter.resultData.data.Exists);
         Assert.Equal(1001, VesselManager.vesselHomeSceneParameter.latestChapterId);
         Assert.Equal(10012, player.GoAlone("Harvest Watch").questId);
     }
