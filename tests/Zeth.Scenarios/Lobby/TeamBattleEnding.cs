@@ -2,13 +2,17 @@ using System.Globalization;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Core;
+using Zeth.Game.Home.Achievements;
 using Zeth.Game.Home.Bars;
 using Zeth.Game.Home.BattleResults;
 using Zeth.Game.Home.Results;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Theming;
 using Zeth.Scenarios.Online;
 using Zeth.Server;
 using Zeth.Server.Relay;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Scenarios.Lobby;
 
@@ -101,8 +105,34 @@ static class TeamBattleEnding
         player.WaitUntil(() => ShownWaysOn() is ["Next"], seconds: 30, what: "the trophy count's end");
         player.Wait(0.5f);
         player.Look(look + "-trophies");
+        // The trophies count from those held before the battle to the server's new total, with the sign of the change;
+        // a step of the ladder that the count reached is what the window points at.
+        var page = Scenes.Find<HomeResultContent>()!;
+        int before = VesselManager.challengeGameModeData.previousNum;
+        int trophies = paid["rate_normal"].Int;
+        Assert.True(page.Sequence.IsTrophyCountDone);
+        Assert.Equal(trophies, page.Sequence.ShownTrophies);
+        string sign = GetMessageText(trophies > before ? TextId.COMMON_PLUS : TextId.COMMON_PLUS_MINUS);
+        Assert.True(player.Sees($"{sign}{trophies - before}"), $"The change from {before} to {trophies} is not shown.");
+        var reached = paid["reward_data"]["achivement"].Items.ToList();
+        if (reached is [var first, ..])
+            Assert.True(player.Sees(GetMessageText(TextId.ACHIVEMENT_REWARD_NUM, first["num"].Int)));
         player.Tap(Scenes.FindAll<TextButton>().Single(button => button.Name == "Next"));
-        // A trophy reward that the battle reached shows before the way home.
+        // A trophy reward that the battle reached shows before the way home, naming the step reached.
+        if (reached is [var step, ..])
+        {
+            var dialog = player.WaitFor<HomeWinAchievementGetDialog>();
+            player.Wait(2);
+            player.Look(look + "-trophy-reward");
+            List<achievementTable> ladder = [];
+            GetAchievementTable().GetList(AchievementType.AchievementTypeOneOnOneCount, ladder);
+            int count = ladder.Single(row => row.id == step["achievement_id"].Int).count;
+            Assert.InRange(count, before + 1, trophies);
+            Assert.Equal(
+                (GetMessageText(TextId.TROPHY_REWARD_REACHED, count), $"{trophies}"),
+                (dialog.Threshold, dialog.Trophies)
+            );
+        }
         player.WaitUntil(
             () =>
             {
