@@ -1,55 +1,104 @@
+using System.Globalization;
+using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Store.Multiplayer;
-using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Home.Friends;
+using Zeth.Game.Home.Quests.Confirm;
 using Zeth.Game.Home.Quests.Select;
-using Zeth.Game.Home.Results;
-using Zeth.Game.Home.Shell;
+using Zeth.Game.Home.Quests.Supporters;
+using Zeth.Scenarios.Quests;
+using Zeth.Server;
+using Zeth.Testing;
 
 namespace Zeth.Scenarios.Social;
 
-public class FriendOfferTests
+/// <summary>
+/// A player takes a stranger's champion along on a quest, and its result, after the count, the chests and the
+/// first-clear rewards, offers to ask the stranger to become a friend: the request goes to the stranger's own game,
+/// which accepts it, and the page goes on to the map.
+/// </summary>
+public sealed class FriendOfferTests : IDisposable
 {
-    /// <summary>A quest won with a supporter who may be asked to become a friend.</summary>
-    const string Answer = """
-        {"data": {
-          "gain_character_exp": 20, "gain_gold": 100, "gain_player_exp": 10,
-          "before_gold": 10000, "after_gold": 10100, "before_player_exp": 0, "after_player_exp": 10,
-          "before_player_level": 1, "after_player_level": 1,
-          "grow_characters": [
-            {"character_id": 1001, "skin_id": 0, "before_level": 1, "after_level": 1, "before_exp": 0, "after_exp": 20}
-          ],
-          "available_friend_request": 1
-        }}
-        """;
+    const string StrangerName = "Brannoc";
+    static readonly TimeSpan Start = TimeSpan.FromMinutes(3);
+
+    static readonly string[] WaysOn = ["OK", "CountNext", "DropNext", "FirstClearOk", "FirstClearStarOk"];
+
+    readonly TemporaryFolder folder = new();
+    readonly GameServer server;
+
+    public FriendOfferTests()
+    {
+        server = new(new(folder["server"]) { FullRoster = true });
+        server.Ready.GetAwaiter().GetResult();
+    }
 
     [Theory]
     [InlineData(View.Headless)]
     [InlineData(View.Window)]
-    public void After_a_quest_the_supporter_is_offered_a_request_and_a_refusal_goes_on_to_the_map(View view)
+    public void After_a_quest_with_a_stranger_the_result_offers_a_request_that_the_stranger_accepts(View view)
     {
-        using var player = new GamePlayer(view);
+        using var stranger = ScenarioProgram.Start(
+            [FriendClientProgram.Command],
+            server.Address,
+            folder["stranger"],
+            $"{StrangerName} {View.Headless}"
+        );
+        int strangerId = Whole(stranger.WaitFor("viewer", Start));
+        using var player = new GamePlayer(view, sharedServer: server.Address);
         player.ReachHome();
-        VesselManager.challengeGameModeData.gameMode = GameMode.GameModeSingleQuest;
-        var state = VesselManager.vesselHomeSceneParameter;
-        (state.questFriendViewerId, state.questFriendName, state.questFriendLevel) = (12, "Old Brannoc", 20);
-        (state.questFriendCharacterId, state.questFriendCharacterLevel) = (1005, 20);
-        state.questFriendLastLoginTime = "2018-03-10 11:30:05";
-        state.resultData = new(ResultCode.RC_OK, Payload.Parse(Answer));
-        HomeManager.instance.PushContent(HomeManager.ContentType.Result);
-        player.WaitForPage<HomeResultContent>();
-        player.WaitUntil(() => player.CanTap("CountNext"), what: "the end of the count");
-        player.Tap("CountNext");
+        player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        player.TapChapter(1001);
+        player.WaitUntil(() => player.CanTap("The Miller's Lane"), what: "the quest list");
+        player.Wait(1);
+        player.Tap("The Miller's Lane");
+        player.WaitForPage<HomeQuestFriendSelectContent>();
+        player.WaitUntil(() => player.CanTap("Choose"), what: "the supporters");
+        var supporter = Scenes.FindAll<QuestFriendSelectUnit>().Single(cell => cell.viewerId == strangerId);
+        Assert.False(supporter.isFriend);
+        player.Tap((Widget)supporter.Owner.FindAnywhere("Choose")!);
+        player.WaitForPage<HomeQuestSingleConfirmContent>();
+        player.Tap("Depart");
+        Assert.True(player.PlayOnAuto(), "The quest was not won.");
+        Assert.Equal(strangerId, server.Scalar<int>("SELECT supporter_id FROM quest_plays"));
+        Assert.Equal(1, VesselManager.vesselHomeSceneParameter.resultData.data["available_friend_request"].Or(0));
 
-        var offer = player.WaitFor<HomeFriendRequestDialog>(seconds: 20);
+        // The offer follows the count, the chests and the first-clear rewards.
+        player.WaitUntil(
+            () =>
+            {
+                if (Scenes.Find<HomeFriendRequestDialog>() is not null)
+                    return true;
+                if (WaysOn.FirstOrDefault(player.CanTap) is { } wayOn)
+                    player.Tap(wayOn);
+                return false;
+            },
+            seconds: 60,
+            what: "the offer of a friend request"
+        );
+        var offer = player.WaitFor<HomeFriendRequestDialog>();
         player.Wait(0.5f);
         player.Look("friends/quest-offer");
-        Assert.Equal(12, offer.friendId);
-        // The wanderers are the server's own and no accounts: asking one is refused, and the page goes on.
+        Assert.Equal((strangerId, StrangerName), (offer.friendId, offer.FriendUnit.playerNameText.Text));
         player.Tap("Send request");
-        player.WaitFor("No player has that ID.");
-        player.Tap("OK");
-        player.Tap("Next");
-        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        player.WaitFor("Your friend request has been sent.");
+        player.Tap("Close");
+        player.GoOnToTheMap();
+        Assert.True(QuestRoad.IsMapShown);
+
+        // The stranger's game finds the request among those it received, and accepts it.
+        stranger.Tell($"{Certification.ViewerId}");
+        Assert.Equal(Certification.ViewerId, Whole(stranger.WaitFor("asked-by", Start)));
+        Assert.Equal($"{Certification.ViewerId}", stranger.WaitFor("friend-ids", Start));
+        Assert.Equal(2, server.Scalar<int>("SELECT COUNT(*) FROM friendships WHERE state = 1"));
+        stranger.Tell("");
     }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    static int Whole(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }
