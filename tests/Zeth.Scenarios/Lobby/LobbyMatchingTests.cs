@@ -7,6 +7,7 @@ using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Home.BattleResults;
+using Zeth.Game.Home.BattleResults.OneOnOne;
 using Zeth.Game.Home.History;
 using Zeth.Game.Home.Lobby.Prepare;
 using Zeth.Game.Home.Lobby.Rooms.OneOnOne;
@@ -230,6 +231,7 @@ public sealed class LobbyMatchingTests : IDisposable
         player.Look("lobby/one-on-one-battle");
 
         string authority = TeamBattleEnding.FightInAgreement(player, other, server, WeakTowers, Start);
+        ReadTheDuelBoard(player, authority, otherViewer);
 
         player.ReturnHome();
         player.Tap("Battle");
@@ -253,8 +255,74 @@ public sealed class LobbyMatchingTests : IDisposable
         Assert.Equal(authority, agreement.Outcome);
         Assert.Equal("", string.Join("\n", agreement.Faults));
         player.Tap("Tap to continue");
-        player.WaitForPage<HomeBattleResultReplayContent>();
+        var board = player.WaitForPage<HomeBattleResultReplayContent>();
+        player.Wait(1.5f);
         player.Look("lobby/one-on-one-replay-result");
+
+        // The replay's board lists both players as the live one did, with the length that the history told and the
+        // kills of each side, and offers no friend request; it goes back to the history.
+        int seconds = server.Scalar<int>("SELECT play_time FROM battle_histories");
+        Assert.Equal(row.play_time, seconds);
+        Assert.Equal($"{seconds / 60:D2}:{seconds % 60:D2}", board.summary.battleTime.Text);
+        var records = VesselManager.replayInfoData.replayData;
+        string Kills(bool mine) =>
+            $"{records.Where(record => (record.viewerId == Certification.ViewerId) == mine).Sum(record => int.Parse(record.killCountStr, CultureInfo.InvariantCulture))}";
+        Assert.Equal((Kills(true), Kills(false)), (board.summary.MyTeamScore.Text, board.summary.EnemyTeamScore.Text));
+        var rows = board.battleResultPlayerUnitList.Where(unit => unit.visible).ToList();
+        Assert.Equal(records.Select(record => record.viewerId).Order(), rows.Select(unit => unit.viewerId).Order());
+        foreach (var unit in rows)
+        {
+            // Each row shows a person, whom the replay never offers as a friend, and the red side's plate is red.
+            Assert.Equal(
+                (false, true),
+                (unit.imgFriend.Active && unit.imgFriendText.Text == "CPU", unit.playerImage.Active)
+            );
+            Assert.Equal(
+                unit.team == TeamType.TeamTypeRed ? "ingame_hp_bar_enemy_lv_bg" : "ingame_hp_bar_friend_lv_bg",
+                unit.levelImage.Sprite?.Name
+            );
+        }
+        Assert.False(player.CanTap("Add friend"));
+        player.Tap("Done");
+        player.WaitForPage<HomeBattleHistoryContent>();
+    }
+
+    /// <summary>
+    /// The duel's board, over the battle's end: the outcome that the authority decided, both players' halves, the
+    /// trophies that the server counted once its answer has come, and a friend request for the opponent, under his card.
+    /// </summary>
+    void ReadTheDuelBoard(GamePlayer player, string authority, int otherViewer)
+    {
+        var mine = VesselManager.vesselHomeSceneParameter.myBattleResultParam;
+        player.Tap("Tap to continue");
+        var board = player.WaitForPage<HomeResultContentOneOnOne>();
+        player.WaitUntil(() => board.loadObject.IsGone, seconds: 60, what: "the battle's closing answer");
+        player.Wait(1);
+        player.Look("lobby/one-on-one-board");
+        var winner = Enum.Parse<TeamType>(authority.Split('\n')[0]["winner ".Length..]);
+        Assert.Equal((winner == mine.team, winner != mine.team), (board.victory.Active, board.lose.Active));
+        string NameOf(int viewer) =>
+            server.Scalar<string>($"SELECT user_name FROM profiles WHERE viewer_id = {viewer}");
+        Assert.Equal(
+            (NameOf(Certification.ViewerId), NameOf(otherViewer)),
+            (board.mine.userName.Text, board.enemy.userName.Text)
+        );
+        int[] steps = [mine.eq_1_level, mine.eq_2_level, mine.eq_3_level];
+        Assert.Equal(
+            steps.Select(step => Math.Min(step, ResultSide.StepMarks)),
+            board.mine.equipUnitSteps.Select(marks => marks.Count(mark => mark.Active))
+        );
+        Assert.Empty(VesselManager.vesselHomeSceneParameter.battleResultParamList);
+        int trophies = server.Scalar<int>(
+            $"SELECT COALESCE(MAX(trophies), 0) FROM trophy_records WHERE viewer_id = {Certification.ViewerId}"
+        );
+        Assert.Equal(HomeResultContentOneOnOne.TrophyText(trophies), board.trophy.Text);
+        Assert.True(player.CanTap("Add friend"));
+        Assert.Equal(
+            board.enemy.color.WorldPoint(Anchor.Center).X,
+            board.goApplyFriend.WorldPoint(Anchor.Center).X,
+            1f
+        );
     }
 
     public void Dispose()
