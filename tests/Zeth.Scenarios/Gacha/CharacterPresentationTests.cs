@@ -1,13 +1,11 @@
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Store.Multiplayer;
-using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Gacha;
 using Zeth.Game.Home.Quests.FirstClear;
-using Zeth.Game.Home.Results;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
 using Zeth.Scenarios.Quests;
+using Zeth.Scenarios.Tutorial;
 
 namespace Zeth.Scenarios.Gacha;
 
@@ -15,52 +13,71 @@ public class CharacterPresentationTests
 {
     const int Kaya = 1010;
 
-    /// <summary>A first clear that has brought Kaya, after one chest of gold.</summary>
-    const string Answer = """
-        {"data": {
-          "gain_character_exp": 0, "gain_gold": 300, "gain_player_exp": 0,
-          "before_gold": 10000, "after_gold": 10300, "before_player_exp": 0, "after_player_exp": 0,
-          "before_player_level": 1, "after_player_level": 1,
-          "grow_characters": [],
-          "drop_rewards": [{"rarity": 1, "box_num": 1, "type": 1, "unit_num": 200}],
-          "add_character_ids": [1010]
-        }}
-        """;
+    const string EmptyPlaces = "Your team has empty places.";
 
+    /// <summary>A seed under which the tutorial's summon draws a champion other than Kaya, who then comes with the
+    /// first clear of the mill road.</summary>
+    const int TutorialSeed = 2;
+
+    /// <summary>
+    /// A new player, through the lessons and the home tutorial as he plays them, wins the mill road on Auto, and its
+    /// first clear brings Kaya: the result presents her rising from the book onto her stage, in either orientation of
+    /// the screen, and leads on to the first-clear rewards, which name her, with the champion held on the server.
+    /// </summary>
     [Theory]
     [InlineData(ScreenOrientation.Portrait)]
     [InlineData(ScreenOrientation.Landscape)]
-    public void A_new_champion_rises_from_the_book_and_steps_onto_its_stage(ScreenOrientation orientation)
+    public void A_first_clear_s_new_champion_rises_from_the_book_steps_onto_its_stage_and_leads_on_to_the_rewards(
+        ScreenOrientation orientation
+    )
     {
-        using var player = new GamePlayer(View.Window);
-        player.ReachHome();
+        using var player = new GamePlayer(View.Window, newcomer: true);
+        player.StartServer(options => options with { GachaSeed = TutorialSeed });
+        HomeTutorialRoad.PlayTheFirstHour(player);
+        Assert.False(VesselManager.characterData.GetCharaContains(Kaya), "The tutorial's summon brought Kaya.");
+        player.GoAloneToTheFirstQuest();
+        player.Tap("Depart");
+        // The tutorial's deck holds the leader and one companion: the question about the empty places is answered yes.
+        player.WaitFor(EmptyPlaces);
+        player.Tap("OK");
+        Assert.True(player.PlayOnAuto(), "The quest was not won.");
+        Assert.Equal([Kaya], VesselManager.vesselHomeSceneParameter.resultData.data["add_character_ids"].Ints);
+
+        // The player turns the screen as the result comes.
         Screen.Orientation = orientation;
         string shot = $"gacha/{orientation.ToString().ToLowerInvariant()}";
-        VesselManager.challengeGameModeData.gameMode = GameMode.GameModeSingleQuest;
-        VesselManager.vesselHomeSceneParameter.resultData = new(ResultCode.RC_OK, Payload.Parse(Answer));
-        HomeManager.instance.PushContent(HomeManager.ContentType.Result);
-        player.WaitForPage<HomeResultContent>();
         player.CountUp();
         player.Tap("CountNext");
-
         var page = player.WaitForPage<HomeGatyaGetCharacterContent>();
+        Assert.Equal(Kaya, page.getCharacterId);
         Assert.False(page.SkipButtonObject.Active);
         player.Wait(0.4f);
         player.Look($"{shot}-equipment-flash");
         player.Wait(1);
         player.Look($"{shot}-equipment");
         player.Tap(GatyaGetCharacterTemplate.NextName);
+        Assert.Null(page.characterGo);
         player.Wait(2);
         player.Look($"{shot}-sphere");
         player.Wait(3);
         player.Look($"{shot}-character");
+        player.WaitUntil(() => page.isTextAnimationEnd, what: "the champion's name");
         player.Wait(1);
         player.Look($"{shot}-character-named");
+        Assert.NotNull(page.characterGo);
         player.Tap(GatyaGetCharacterTemplate.NextName);
 
         player.WaitUntil(() => player.CanTap("DropNext"), what: "the way on from the drops");
         Assert.Null(Scenes.Find(GatyaAnimationObject.ObjectName));
         player.Look($"{shot}-drops-after");
+        player.Tap("DropNext");
+        player.WaitUntil(() => player.CanTap("FirstClearOk"), what: "the first-clear rewards");
+        // The reward icons carry no names, so the dialog says in words that the face among them is Kaya.
+        var rewards = player.WaitFor<HomeQuestFirstClearDialog>();
+        Assert.Contains(rewards.Owner.GetAllInChildren<Label>(), label => label.Text.Contains("Kaya"));
+        player.Look($"{shot}-first-clear");
+        Assert.True(VesselManager.characterData.GetCharaContains(Kaya));
+        Assert.Equal(1, player.Server!.Scalar<int>($"SELECT COUNT(*) FROM characters WHERE character_id = {Kaya}"));
     }
 
     [Fact]
@@ -107,45 +124,5 @@ public class CharacterPresentationTests
         book.PlayPage(GatyaAnimationObject.pageAnimClipName.Waiting, isLoop: true);
         player.Look("gacha/book-page");
         Assert.True(book.isDestroyPages);
-    }
-
-    [Fact]
-    public void A_first_clear_that_brings_a_champion_presents_it_and_leads_on_to_the_first_clear_rewards()
-    {
-        using var player = new GamePlayer(View.Headless);
-        player.ReachHome();
-        // An account that lacks the champion that the first quest gives.
-        player.Server!.Execute($"DELETE FROM skins WHERE character_id = {Kaya}");
-        player.Server!.Execute($"DELETE FROM characters WHERE character_id = {Kaya}");
-        player.GoAloneToTheFirstQuest();
-        player.Tap("Depart");
-        Assert.True(player.PlayOnAuto());
-        player.CountUp();
-        player.Tap("CountNext");
-
-        var page = player.WaitForPage<HomeGatyaGetCharacterContent>();
-        Assert.Equal(Kaya, page.getCharacterId);
-        Assert.False(page.SkipButtonObject.Active);
-        player.Tap(GatyaGetCharacterTemplate.NextName);
-        Assert.Null(page.characterGo);
-        player.Wait(1.5f);
-        player.Tap(GatyaGetCharacterTemplate.NextName);
-        player.WaitUntil(() => page.isCharacterGetSkipInteractable, what: "the sphere");
-        player.Wait(0.5f);
-        player.Tap(GatyaGetCharacterTemplate.NextName);
-        player.WaitUntil(() => page.isTextAnimationEnd, what: "the champion");
-        Assert.NotNull(page.characterGo);
-        player.Tap(GatyaGetCharacterTemplate.NextName);
-
-        player.WaitUntil(() => player.CanTap("DropNext"), what: "the way on from the drops");
-        Assert.Null(Scenes.Find(GatyaAnimationObject.ObjectName));
-        player.Tap("DropNext");
-        player.WaitUntil(() => player.CanTap("FirstClearOk"), what: "the first-clear rewards");
-        // The reward icons carry no names, so the dialog says in words that the face among them is Kaya.
-        var rewards = player.WaitFor<HomeQuestFirstClearDialog>();
-        Assert.Contains(rewards.Owner.GetAllInChildren<Label>(), label => label.Text.Contains("Kaya"));
-        player.Look("results/first-clear");
-        Assert.True(VesselManager.characterData.GetCharaContains(Kaya));
-        Assert.Equal(1, player.Server!.Scalar<int>($"SELECT COUNT(*) FROM characters WHERE character_id = {Kaya}"));
     }
 }

@@ -1,6 +1,5 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Lobby.Normal;
-using Zeth.Game.Home.Top;
 using Zeth.Scenarios.Lobby;
 
 namespace Zeth.Scenarios.Tutorial;
@@ -15,14 +14,7 @@ public sealed class FirstHourTests
     public void A_new_player_ends_the_first_hour_with_five_champions_a_login_sheet_and_five_against_five_open()
     {
         using var player = new GamePlayer(View.Headless, newcomer: true);
-        LessonPlay.ReachFirstLesson(player);
-        foreach (int lesson in (int[])[10001, 10002, 10003])
-        {
-            var outcome = LessonPlay.Play(player, lesson, () => LessonPlay.OnAuto(player), minutes: 10);
-            Assert.True(outcome.Won, $"Lesson {lesson} was not won: {outcome}.");
-        }
-
-        player.WaitForPage<HomeTopContent>();
+        LessonPlay.WinTheLessonsOnAuto(player);
         HomeToFiveAgainstFive(player);
     }
 

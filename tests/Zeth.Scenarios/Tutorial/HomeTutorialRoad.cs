@@ -62,6 +62,18 @@ public static class HomeTutorialRoad
         player.WaitForPage<HomeTopContent>();
     }
 
+    /// <summary>
+    /// A new player's first hour, up to the top page: the lessons won on Auto, the home tutorial, and the day's login
+    /// sheet that follows it.
+    /// </summary>
+    public static void PlayTheFirstHour(GamePlayer player)
+    {
+        LessonPlay.WinTheLessonsOnAuto(player);
+        PlayThrough(player);
+        if (WaitForLoginSheet(player))
+            player.PassLoginBonuses();
+    }
+
     /// <summary>Whether the home screen shows the day's login sheet within a while.</summary>
     public static bool WaitForLoginSheet(GamePlayer player)
     {

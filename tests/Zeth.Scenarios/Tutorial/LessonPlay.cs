@@ -6,6 +6,7 @@ using Zeth.Game.BattleView.Staging.Talks;
 using Zeth.Game.BattleView.Tutorial;
 using Zeth.Game.Boot.Opening;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.Home.Top;
 using static Zeth.Scenarios.Battles.BattleHand;
 
 namespace Zeth.Scenarios.Tutorial;
@@ -36,6 +37,19 @@ public static class LessonPlay
         player.Tap("Normal");
         player.Tap("High");
         player.Tap("Start");
+    }
+
+    /// <summary>From a new account's title through the three lessons, each won on Auto, to the top page.</summary>
+    public static void WinTheLessonsOnAuto(GamePlayer player)
+    {
+        ReachFirstLesson(player);
+        foreach (int lesson in (int[])[10001, 10002, 10003])
+        {
+            var outcome = Play(player, lesson, () => OnAuto(player), minutes: 10);
+            if (!outcome.Won)
+                throw new InvalidOperationException($"Lesson {lesson} was not won: {outcome}.");
+        }
+        player.WaitForPage<HomeTopContent>();
     }
 
     /// <summary>From the title through the terms and the download to the opening.</summary>
