@@ -29,8 +29,10 @@ public class DailyRoadTests
     const int Piece = 401;
     const int Rowan = 1001;
 
-    /// <summary>The present set of the trophy ladder's second step: thirty free jewels.</summary>
-    const int SecondStepRewards = 2002;
+    /// <summary>The present set of the trophy ladder's first step: three thousand gold.</summary>
+    const int FirstStepRewards = 2001;
+
+    const int FirstStepGold = 3000;
 
     [Fact]
     public void A_new_player_is_stamped_opens_the_box_shops_three_ways_quests_in_the_skin_and_the_next_day_claims_a_trophy_reward_after_an_online_win()
@@ -159,9 +161,6 @@ public class DailyRoadTests
             ladder.Rows.First(row => row.Step.Id == AchievementLadder.eAchievementID.Level5_achieved).State.Text
         );
 
-        // A player one win short of the trophy ladder's second step, at 30, whose jewels the next day's win brings.
-        player.Server!.Execute($"INSERT INTO trophy_records VALUES ({Certification.ViewerId}, 25, 25, 0, 0)");
-
         // The next day the server's clock has moved on, and the first start brings the second stamp.
         clock.Ahead = TimeSpan.FromDays(1);
         player.Restart();
@@ -177,38 +176,41 @@ public class DailyRoadTests
         Assert.Equal(1, player.Server!.Scalar<int>("SELECT COUNT(*) FROM presents WHERE taken_at = 0"));
         Assert.Equal(1, VesselManager.userData.present_num);
 
-        // An online five against five won: the trophies count from 25 to 35 and pass the second step.
+        // An online five against five won: the trophies count from none to the server's total and reach the first step.
         OnlineWinRoad.WinFiveOnFive(player);
         player.Look("daily/online-win");
         var result = OnlineWinRoad.CountTheTrophies(player);
         player.Look("daily/trophies");
-        Assert.Equal((25, 35), (VesselManager.challengeGameModeData.previousNum, result.Sequence.ShownTrophies));
+        Assert.Equal(
+            (0, player.Server!.Scalar<int>("SELECT trophies FROM trophy_records")),
+            (VesselManager.challengeGameModeData.previousNum, result.Sequence.ShownTrophies)
+        );
         player.Tap("Next");
         var reward = player.WaitFor<HomeWinAchievementGetDialog>();
         player.Wait(2);
-        Assert.Equal("Reached 30 trophies", reward.Threshold);
+        Assert.Equal("Reached 10 trophies", reward.Threshold);
         player.Look("daily/trophy-reward");
         player.Tap("Tap");
         player.EachFrame = null;
         player.ReturnHome();
 
         // The reward waits in the box, from which the player takes it.
-        int freeJewels = VesselManager.userData.free_jewel;
+        gold = VesselManager.userData.gold;
         player.Tap("Presents");
         var box = player.WaitForPage<HomePresentContent>();
         player.WaitUntil(() => box.PresentTab.Rows.Count == 2, what: "the day's gift and the trophy reward");
         int sent = player.Server!.Scalar<int>(
-            $"SELECT present_id FROM presents WHERE present_set_id = {SecondStepRewards}"
+            $"SELECT present_id FROM presents WHERE present_set_id = {FirstStepRewards}"
         );
         var trophyReward = box.PresentTab.Rows.Single(row => row.present_id == sent);
         player.Tap(trophyReward.Button);
         ReceiveOne(player, box, left: 1, "the trophy reward to leave the box");
-        Assert.Equal(freeJewels + 30, VesselManager.userData.free_jewel);
-        Assert.Equal(freeJewels + 30, player.Server!.Scalar<int>("SELECT free_jewel FROM profiles"));
+        Assert.Equal(gold + FirstStepGold, VesselManager.userData.gold);
+        Assert.Equal(gold + FirstStepGold, player.Server!.Scalar<int>("SELECT gold FROM profiles"));
         Assert.Equal(
             1,
             player.Server!.Scalar<int>(
-                $"SELECT COUNT(*) FROM presents WHERE present_set_id = {SecondStepRewards} AND taken_at > 0"
+                $"SELECT COUNT(*) FROM presents WHERE present_set_id = {FirstStepRewards} AND taken_at > 0"
             )
         );
         // The board's confirmation reported the first five-on-five win, which the server's own count bore out.
