@@ -1,8 +1,6 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Scene;
-using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Characters.Detail;
 using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Pages;
@@ -15,8 +13,7 @@ using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.Home.Results;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Top;
-using Zeth.Game.Toolkit.Dialogs;
-using Zeth.Scenarios.Readme;
+using Zeth.Scenarios.Tutorial;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Scenarios.Quests;
@@ -203,7 +200,7 @@ public class QuestRoadTests
     {
         const string EmptyPlaces = "Your team has empty places.";
         using var player = new GamePlayer(View.Window, newcomer: true);
-        ReadmeClientProgram.PassTheTutorial(player, "Ada");
+        HomeTutorialRoad.PlayTheFirstHour(player);
         player.GoAloneToTheFirstQuest();
         Assert.True(player.CanTap("Depart"), "Depart is out of reach as the page opens.");
         player.Look("quests/confirm-new-player");
@@ -268,17 +265,58 @@ public class QuestRoadTests
         player.Look("quests/daily-list");
     }
 
+    /// <summary>
+    /// The four quests of the first chapter won on Auto, one after another from the map: the last one's result shows
+    /// the quest's and the chapter's first-clear rewards and the chapter's stars, and the map then announces the next
+    /// chapter and walks the leader over to it.
+    /// </summary>
     [Fact]
     public void A_first_cleared_chapter_opens_the_next_on_the_map_and_its_rewards_are_shown()
     {
+        string[] chapter = ["The Miller's Lane", "Harvest Watch", "Word to the Watchtower", "Old Thornback"];
         using var player = new GamePlayer(View.Window);
         player.ReachHome();
-        foreach (int quest in new[] { 10011, 10012, 10013, 10014 })
-            VesselManager.userQuestStatusData.Set(quest, new() { quest_id = quest, status = 2 });
-        VesselManager.challengeGameModeData.questid = 10014;
-        SavedataManager.SetInt(PlayerPrefKeyWold.QUEST_FIRST_CLEAR_KEY, 1001);
-
         player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        foreach (string quest in chapter)
+        {
+            var shown = player.WaitFor<WorldMapManager>();
+            player.WaitUntil(() => !shown.isMoving, what: "the map to settle");
+            player.Wait(1);
+            // Back from a quest, the map may open its chapter's list by itself.
+            if (!player.CanTap(quest))
+                player.TapChapter(1001);
+            player.GoAlone(quest);
+            player.Tap("Depart");
+            Assert.True(player.PlayOnAuto(), $"{quest} was lost on Auto.");
+            if (quest != chapter[^1])
+                player.GoOnToTheMap();
+        }
+        var answer = VesselManager.vesselHomeSceneParameter.resultData.data;
+        Assert.True(answer.Has("first_quest_clear_rewards") && answer.Has("first_chapter_clear_rewards"));
+
+        player.CountUp();
+        player.Tap("CountNext");
+        player.LeaveTheDrops();
+        player.WaitUntil(() => player.CanTap("FirstClearOk"), what: "the quest's first-clear rewards");
+        var questRewards = player.WaitFor<HomeQuestFirstClearDialog>();
+        player.Tap("FirstClearOk");
+        player.WaitUntil(
+            () => player.CanTap("FirstClearOk") && Scenes.Find<HomeQuestFirstClearDialog>() != questRewards,
+            what: "the chapter's first-clear rewards"
+        );
+        player.Wait(0.5f);
+        player.Look("quests/first-clear-dialog");
+        player.Tap("FirstClearOk");
+        player.WaitUntil(() => player.CanTap("FirstClearStarOk"), what: "the chapter's stars");
+        player.Wait(2.5f);
+        player.Look("quests/first-clear-stars");
+        // Every quest of the chapter is cleared, and its stars are complete.
+        Assert.True(Scenes.Find<HomeQuestFirstClearStar>()!.completeFlg);
+        player.Tap("FirstClearStarOk");
+        player.WaitUntil(() => player.CanTap("Next"), what: "the way on");
+        player.Tap("Next");
+
         player.WaitFor("A new chapter opens");
         player.Wait(0.5f);
         player.Look("quests/chapter-unlock");
@@ -294,29 +332,6 @@ public class QuestRoadTests
         Assert.Equal(1002, map.currentChapterId);
         player.Wait(1.5f);
         player.Look("quests/chapter-opened");
-
-        var dialog = ResourcesUtil
-            .Load<Template>(HomeQuestFirstClearDialog.TemplatePath)!
-            .Instantiate<HomeQuestFirstClearDialog>(DialogManager.OfScene.Owner);
-        Assert.True(
-            dialog.SetDialog(
-                Payload.Parse(
-                    """[{"type": 3, "num": 50}, {"type": 5, "id": 22, "num": 2}, {"type": 5, "id": 51, "num": 1}]"""
-                ),
-                QuestFirstClearType.QuestFirstClearTypeChapter
-            )
-        );
-        player.Wait(0.5f);
-        player.Look("quests/first-clear-dialog");
-        player.Tap("FirstClearOk");
-
-        var stars = ResourcesUtil
-            .Load<Template>(HomeQuestFirstClearStar.TemplatePath)!
-            .Instantiate<HomeQuestFirstClearStar>(DialogManager.OfScene.Owner);
-        player.Wait(2.5f);
-        player.Look("quests/first-clear-stars");
-        Assert.True(stars.completeFlg);
-        player.Tap("FirstClearStarOk");
     }
 
     [Fact]
