@@ -1,4 +1,3 @@
-using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.LevelUp;
 using Zeth.Game.Home.Shell;
@@ -69,7 +68,7 @@ public class HomeScreenTests
     }
 
     [Fact]
-    public void A_level_up_can_be_skipped_and_then_closed()
+    public void The_level_up_flourish_goes_at_a_tap()
     {
         using var player = new GamePlayer(View.Window);
         player.ReachHome();
@@ -78,18 +77,6 @@ public class HomeScreenTests
         player.Look("home/level-up-flourish");
         player.Tap("Level Up!");
         Assert.True(flourish.IsGone);
-
-        int closings = 0;
-        VesselManager.userData.lv = 10;
-        Show<PlayerLevelUP>(LevelUpTemplates.PopupPath).Init(() => closings++);
-        player.Wait(0.5f);
-        Assert.False(player.CanTap("OK"));
-        player.Tap("Skip");
-        Assert.True(player.CanTap("OK"));
-        player.Look("home/level-up");
-        player.Tap("OK");
-        Assert.Equal(1, closings);
-        Assert.False(player.Sees("Level Up!"));
 
         static T Show<T>(string path)
             where T : Component => ResourcesUtil.Load<Template>(path)!.Instantiate<T>(Home.animationTransform);

@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Home.Characters.Detail;
 using Zeth.Game.Home.Decks;
+using Zeth.Game.Home.LevelUp;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Quests.Confirm;
 using Zeth.Game.Home.Quests.Daily;
@@ -366,8 +367,9 @@ public class QuestRoadTests
 
     /// <summary>
     /// The first quest won twice: the first clear counts its rewards and shows its first-clear dialogs, and the retry's
-    /// experience lifts the player to the next level, whose stamina the header shows at once, before the gold counts to
-    /// the server's total, the chests open as the server dropped them and the page leads on to the next quest.
+    /// experience lifts the player to the next level, whose pop-up is skipped and closed and whose stamina the header
+    /// shows at once, before the gold counts to the server's total, the chests open as the server dropped them and the
+    /// page leads on to the next quest.
     /// </summary>
     [Theory]
     [InlineData(View.Headless)]
@@ -407,9 +409,13 @@ public class QuestRoadTests
         var answer = VesselManager.vesselHomeSceneParameter.resultData.data;
         int level = answer["after_player_level"].Int;
         Assert.Equal(answer["before_player_level"].Int + 1, level);
-        player.Wait(1.5f);
-        player.Look("result/counting");
-        player.WaitUntil(() => player.CanTap("OK"), what: "the level-up");
+        // The level-up comes as the experience counts: its OK waits for the entry, which a tap skips.
+        var levelUp = player.WaitFor<PlayerLevelUP>();
+        Assert.False(player.CanTap("OK"));
+        player.Wait(0.5f);
+        player.Look("result/level-up-entry");
+        player.Tap((Widget)levelUp.Owner.FindAnywhere("Skip")!);
+        Assert.True(player.CanTap("OK"));
         player.Wait(0.5f);
         player.Look("result/level-up");
         // The header shows the new level's stamina at once, as the server refilled it.
@@ -418,6 +424,7 @@ public class QuestRoadTests
             HomeManager.instance.header.staminaNumText.Text
         );
         player.Tap("OK");
+        Assert.False(player.Sees("Level Up!"));
         int gold = answer["after_gold"].Int;
         player.WaitUntil(() => VesselManager.userData.gold == gold, what: "the end of the gold count");
         player.WaitUntil(() => player.CanTap("CountNext"), what: "the end of the count");
