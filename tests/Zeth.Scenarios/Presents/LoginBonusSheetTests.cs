@@ -60,12 +60,19 @@ public class LoginBonusSheetTests
         player.Tap("Close");
         player.WaitUntil(() => VesselManager.loginBonusData is null, what: "the end of the chain");
 
-        // The eighth day comes while the game runs: the player meets it on coming back from the box.
-        player.Server!.Execute("UPDATE login_bonus_progress SET step = 7 WHERE login_bonus_id = 1");
-        clock.Ahead = TimeSpan.FromDays(1);
-        player.Tap("Presents");
-        player.WaitForPage<HomePresentContent>();
-        player.PressBack();
+        // Each new day comes while the game runs: the player meets its sheet on coming back from the box, the eighth
+        // after six more.
+        for (int day = 2; day <= 8; day++)
+        {
+            clock.Ahead = TimeSpan.FromDays(day - 1);
+            player.Tap("Presents");
+            player.WaitForPage<HomePresentContent>();
+            player.PressBack();
+            if (day == 8)
+                break;
+            Assert.Equal(day, player.ReadLoginBonusSheet().lbi!.step);
+            player.PassLoginBonuses();
+        }
         var eighth = player.WaitFor<LoginBonusContent>();
         Assert.Equal(8, eighth.lbi!.step);
         Assert.All(eighth.Pieces.stampImageList[..7], stamp => Assert.True(stamp.Active));
