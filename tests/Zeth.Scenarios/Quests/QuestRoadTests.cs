@@ -316,6 +316,8 @@ public class QuestRoadTests
         Assert.True(Scenes.Find<HomeQuestFirstClearStar>()!.completeFlg);
         player.Tap("FirstClearStarOk");
         player.WaitUntil(() => player.CanTap("Next"), what: "the way on");
+        // The count led on long ago: its own Next stays gone, whatever ended after.
+        Assert.DoesNotContain(Scenes.FindAll<Widget>(), widget => widget.Name == "CountNext" && widget.IsShown);
         player.Tap("Next");
 
         player.WaitFor("A new chapter opens");

@@ -97,7 +97,7 @@ public sealed partial class HomeResultMain
             isPlayerLevelUpEnd = true;
             next?.Invoke();
             parts.SkipButton.Active = false;
-            parts.NextButton.Active = true;
+            OfferCountNext();
         });
     }
 
@@ -132,7 +132,7 @@ public sealed partial class HomeResultMain
         VesselManager.userData.gold = afterGold;
         canSkip = false;
         parts.SkipButton.Active = false;
-        parts.NextButton.Active = true;
+        OfferCountNext();
     }
 
     /// <summary>Writes the final values at once; a level-up still shows its popup.</summary>
@@ -167,7 +167,7 @@ public sealed partial class HomeResultMain
         canSkip = false;
         parts.SkipButton.Active = false;
         if (isPlayerLevelUpEnd)
-            parts.NextButton.Active = true;
+            OfferCountNext();
     }
 
     public void PlaySeCountUpExp() => SoundManagerEx.Instance.Play(TickSound);

@@ -27,6 +27,12 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
     Payload data;
     bool firstResultItemOpen = true;
 
+    /// <summary>
+    /// Whether the count still stands as the page's step: once its Next has led on to the drops or the trophies, a
+    /// level-up closing or a count ending late brings the count's Next back no more.
+    /// </summary>
+    bool isCounting = true;
+
     public int gainCharacterExp { get; private set; }
     public int gainGold { get; private set; }
     public int gainPlayerExp { get; private set; }
@@ -66,6 +72,9 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
         HomeResultCharacterUnit[] Rows,
         TrophyParts Trophy
     );
+
+    /// <summary>Offers the count's Next, while the count is still the page's step.</summary>
+    void OfferCountNext() => parts.NextButton.Active = isCounting;
 
     public static string Gain(int value) =>
         MasterDataAccessor.GetMessageText(TextId.COMMON_PLUS) + value.ToString("N0", CultureInfo.InvariantCulture);
@@ -206,6 +215,7 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
             foreach (var row in parts.Rows)
                 row.AnimationEnd();
             // The page runs the count: the window that holds this sequence is hidden in its place.
+            isCounting = false;
             ((Component?)content ?? this).StartRoutine(TrophyAnimation());
             content?.ShowTrophyWindow();
             parts.NextButton.Active = false;
@@ -221,6 +231,7 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
 
     public void ShowDropItem()
     {
+        isCounting = false;
         if (firstResultItemOpen)
         {
             firstResultItemOpen = false;
