@@ -2,10 +2,12 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Hud.Loading;
+using Zeth.Game.BattleView.Hud.ScoreBoard;
 using Zeth.Game.Home.BattleResults.OneOnOne;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
+using Zeth.Game.Theming;
 using Zeth.Scenarios.Online;
 using Zeth.Server;
 using Zeth.Testing;
@@ -121,6 +123,22 @@ public sealed class LaneAndOpponentScenarioTests : IDisposable
         LobbyRoad.WaitForBattle(player);
         var opponent = BattleDataManager.Instance.PlayersOf(TeamType.TeamTypeRed).Single().param;
         Assert.True(opponent.IsNPC);
+        // The computer that meets a newcomer wears nothing, and the score board shows its slots empty beside the
+        // pieces that the player wears, his starter pieces among them.
+        Assert.Equal([0, 0, 0], opponent.equipments);
+        var mine = BattleDataManager.Instance.GetUnit(Certification.ViewerId)!;
+        player.WaitUntil(() => player.CanTap("Score"), seconds: 60, what: "the score button");
+        player.Tap("Score");
+        var scores = Scenes.Find<ScoreBoardUI>()!;
+        player.WaitUntil(() => scores.Owner is Widget { IsShown: true }, what: "the score board");
+        player.Tap("Upgrades");
+        player.Wait(0.5f);
+        var rows = Scenes.FindAll<ScoreBoardEquipmentUnit>();
+        Assert.Equal([0, 0, 0], rows.Single(row => row.player.param == opponent).shownPieces);
+        Assert.Equal(mine.param.equipments, rows.Single(row => row.player == mine).shownPieces);
+        Assert.DoesNotContain(0, mine.param.equipments);
+        player.Tap(scores.Owner.GetInChildren<IconButton>()!);
+        player.WaitUntil(() => scores.Owner is Widget { IsShown: false }, what: "the board to close");
 
         LobbyRoad.FightToTheEnd(player, WeakTowers);
         var (name, level) = (opponent.unitName, opponent.level);
@@ -138,6 +156,8 @@ public sealed class LaneAndOpponentScenarioTests : IDisposable
         Assert.NotEqual("", name);
         Assert.Equal($"{level}", board.enemy.inGameLevel.Text);
         Assert.NotNull(board.enemy.characterImage.Sprite);
+        Assert.Equal([0, 0, 0], board.enemy.equipUnits.Select(slot => slot.shownPiece));
+        Assert.Equal(mine.param.equipments, board.mine.equipUnits.Select(slot => slot.shownPiece));
     }
 
     public void Dispose()

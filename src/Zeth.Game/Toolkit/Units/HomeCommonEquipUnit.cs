@@ -31,16 +31,31 @@ public sealed class HomeCommonEquipUnit(RarityTile tile, Image characterImage, B
             .As(out var tile)
             .With(new HomeCommonEquipUnit(tile, wearer, button));
 
+    /// <summary>The piece whose picture the slot shows: a player's empty slot shows his starter piece; 0 shows none.</summary>
+    public int shownPiece { get; private set; }
+
     /// <param name="equipmentId">0 for an empty slot.</param>
     /// <param name="characterId">0 for the player's leader.</param>
-    public void SetUnitCharacterID(int equipmentId, int slotIndex, int characterId)
+    /// <param name="isComputers">
+    /// A computer's slot: a player's champion wears his starter piece in an empty slot, a computer's wears nothing.
+    /// </param>
+    public void SetUnitCharacterID(int equipmentId, int slotIndex, int characterId, bool isComputers = false)
     {
         equipCharacterId = characterId != 0 ? characterId : VesselManager.userData.leader_character_id;
         equipItemIndex = slotIndex;
         this.equipmentId = equipmentId;
         bool isEmptySlot = equipmentId == 0 && slotIndex is >= 0 and < SlotCount;
-        int rarity = ShowEquipment(isEmptySlot ? GlobalConst.EmptySlotEquipment[slotIndex] : equipmentId);
-        tile.Stars.Sprite = SpriteLoader.LoadStarImage(rarity);
+        shownPiece =
+            !isEmptySlot ? equipmentId
+            : isComputers ? 0
+            : GlobalConst.EmptySlotEquipment[slotIndex];
+        if (shownPiece == 0)
+        {
+            tile.Show(null, 0);
+            tile.Stars.Sprite = null;
+            return;
+        }
+        tile.Stars.Sprite = SpriteLoader.LoadStarImage(ShowEquipment(shownPiece));
     }
 
     /// <summary>Shows a slot of the leader's, with its stars.</summary>

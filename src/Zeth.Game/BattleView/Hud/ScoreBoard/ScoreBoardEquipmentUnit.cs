@@ -9,15 +9,18 @@ public sealed class ScoreBoardEquipmentUnit(Label playerName, HomeCommonEquipUni
 {
     public Unit player { get; private set; } = null!;
 
-    /// <summary>The equipment that each slot's icon shows.</summary>
+    /// <summary>The equipment that each slot holds.</summary>
     public IEnumerable<int> shownEquipment => icons.Select(icon => icon.equipmentId);
+
+    /// <summary>The piece whose picture each slot's icon shows, 0 where it shows none.</summary>
+    public IEnumerable<int> shownPieces => icons.Select(icon => icon.shownPiece);
 
     public void SetProperty(Unit player, bool isPlayer)
     {
         this.player = player;
         playerName.Colored(isPlayer ? Theme.Gold : Theme.Parchment).Text = player.param.unitName;
         for (int slot = 0; slot < icons.Length; slot++)
-            icons[slot].SetUnitCharacterID(player.param.equipments[slot], slot, 0);
+            icons[slot].SetUnitCharacterID(player.param.equipments[slot], slot, 0, isComputers: player.param.IsNPC);
     }
 
     public void UpdateProperty()

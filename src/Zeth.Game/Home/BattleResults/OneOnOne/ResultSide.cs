@@ -40,7 +40,7 @@ public sealed record ResultSide
         int[] steps = [record.eq_1_level, record.eq_2_level, record.eq_3_level];
         for (int slot = 0; slot < equipUnits.Length; slot++)
         {
-            equipUnits[slot].SetUnitCharacterID(equipment[slot], slot, 0);
+            equipUnits[slot].SetUnitCharacterID(equipment[slot], slot, 0, isComputers: record.isComputer);
             for (int mark = 0; mark < Math.Min(steps[slot], StepMarks); mark++)
                 equipUnitSteps[slot][mark].Active = true;
         }
