@@ -21,12 +21,6 @@ public partial struct character_aiTable
     [StringSize(256)]
     public string ai;
     public int ai_id;
-
-    /// <summary>
-    /// Seconds, on the mean, that a champion of these rules takes from one decision to the next, as a hand that must see
-    /// before it moves; 0 decides every frame.
-    /// </summary>
-    public float reaction;
 }
 
 /// <summary>Which rule file drives a computer-controlled champion.</summary>

@@ -1,5 +1,4 @@
 using Zeth.Game.Battle.AI.Scheduling;
-using Zeth.Game.Battle.Driver;
 using Zeth.Game.Content;
 using Zeth.Game.Content.AI;
 using Zeth.Game.MasterData;
@@ -27,9 +26,6 @@ public sealed class CharacterAI : ICharacterAI
     public int characterId;
     public int aiId;
 
-    /// <summary>The mean seconds from one decision to the next; 0 decides at every turn.</summary>
-    float reaction;
-
     /// <summary>The centre of its wandering; zero until it wanders.</summary>
     public Vector3 currentUrouroBasePoint;
 
@@ -49,7 +45,6 @@ public sealed class CharacterAI : ICharacterAI
             || table.Get(Any, characterId, aiId, ref row)
             || table.Get(Any, Any, aiId, ref row);
         current = (isListed ? CharacterEditorDataLoader.Instance.LoadAi(row.path) : null) ?? NoRules;
-        reaction = isListed ? row.reaction : 0;
         currentUrouroBasePoint = Vector3.Zero;
         (this.questId, this.characterId, this.aiId) = (questId, characterId, aiId);
     }
@@ -71,23 +66,7 @@ public sealed class CharacterAI : ICharacterAI
         for (int i = 0; i < current.aiList.Length; i++)
         {
             if (current.aiList[i].Action(o))
-            {
-                React();
                 return;
-            }
         }
-    }
-
-    /// <summary>
-    /// A hand that must see before it moves comes to its next decision some while after this one, from half to one and
-    /// a half times its reaction, unless the order itself waits longer; meanwhile the unit goes on with what it was told.
-    /// </summary>
-    void React()
-    {
-        if (reaction > 0)
-            o.nextAvoidWaitTime = Math.Max(
-                o.nextAvoidWaitTime,
-                o.Now + BattleChance.Rules.Range(reaction / 2, reaction * 1.5f)
-            );
     }
 }
