@@ -370,7 +370,10 @@ static class OldWorld
             long now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
             // The oldest battle that the server keeps, a day to spare.
             long kept = now - 31L * DaySeconds;
-            long firstId = connection.ExecuteScalar<long>("SELECT COALESCE(MAX(id), 0) FROM battle_histories") + 1;
+            // Below the ids of the world's own battles, as an older server wrote its battles before those of the
+            // kept days: each player's newest lines are of the kept days, as the numbering finds them going back.
+            long firstId =
+                connection.ExecuteScalar<long>("SELECT COALESCE(MIN(id), 1) FROM battle_histories") - battles - 1;
             long rooms = connection.ExecuteScalar<long>(
                 "SELECT COALESCE(MAX(team_building_room_id), 0) FROM battle_histories"
             );
@@ -408,7 +411,7 @@ static class OldWorld
                 $"""
                 INSERT INTO battle_replays (history_id, piece, data)
                   SELECT id, 0, {store.RandomBlob(ReplayBytes, "id")} FROM battle_histories
-                  WHERE id >= {firstId} AND id % {BattlesAReplay} = 0
+                  WHERE id BETWEEN {firstId} AND {firstId + battles - 1} AND id % {BattlesAReplay} = 0
                 """,
                 commandTimeout: 0
             );
