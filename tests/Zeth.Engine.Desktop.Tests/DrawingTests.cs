@@ -200,6 +200,29 @@ public class DrawingTests : WindowTest
     }
 
     /// <summary>
+    /// The window is cleared only where something might leave last frame's pixels showing: it is skipped under a camera
+    /// whose opaque background covers the picture first, and kept when a canvas or a see-through camera comes first.
+    /// </summary>
+    [Fact]
+    public void A_pixel_that_nothing_covers_is_black_rather_than_the_last_frame_s()
+    {
+        using var host = Open();
+        var cover = new Canvas(sortOrder: 1) { new Image(red).Fill() };
+        AssertPixels(host, (400, 800, red));
+
+        cover.Active = false;
+        var camera = AddCamera();
+        camera.Background = Color.Clear;
+        Square(new(100, 100, 1), green);
+        AssertPixels(host, (100, 100, green), (400, 800, Color.Black));
+
+        camera.Background = blue;
+        AssertPixels(host, (100, 100, green), (400, 800, blue));
+        camera.Background = Color.Clear;
+        AssertPixels(host, (100, 100, green), (400, 800, Color.Black));
+    }
+
+    /// <summary>
     /// A translucent cover, as a lesson lays over the field, lets the world through by what its alpha leaves, whether
     /// the alpha is its colour's or its group's: half a red over blue is half of each, never all of the red.
     /// </summary>
