@@ -277,6 +277,27 @@ public class DrawingTests : WindowTest
     }
 
     [Fact]
+    public void A_slanted_edge_is_smoothed_into_the_colours_on_either_side_and_a_plain_one_is_left_sharp()
+    {
+        using var host = Open();
+        var camera = AddCamera();
+        camera.Background = blue;
+        Square(new(270, 480, 10), red).Owner.EulerAngles = new(0, 0, 30);
+        Assert.Equal((true, false), (MixesAcrossRow(host), MixesAcrossRow(host, smoothed: false)));
+
+        bool MixesAcrossRow(DesktopHost host, bool smoothed = true)
+        {
+            camera.AntiAliasing = smoothed;
+            host.Step();
+            using var picture = host.Capture();
+            return Enumerable
+                .Range(200, 140)
+                .Select(x => At(picture, x, 480))
+                .Any(seen => seen is { R: > 0.15f, B: > 0.15f });
+        }
+    }
+
+    [Fact]
     public void A_figure_is_hatched_only_where_scenery_hides_it()
     {
         using var host = Open();

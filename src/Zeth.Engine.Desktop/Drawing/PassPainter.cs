@@ -33,6 +33,7 @@ sealed class PassPainter(GpuStore gpu) : IDisposable
             (camera.AntiAliasing ? ShaderFeatures.Smooth : 0)
                 | (camera.GreyScale ? ShaderFeatures.Grey : 0)
                 | (fog ? ShaderFeatures.Fog : 0)
+                | (camera.AntiAliasing && picture.Size == destination.Area.Size ? ShaderFeatures.OnePixelEach : 0)
         );
         if (fog)
             SetFog(shader, gpu.Table(before!), gpu.Table(after!), scene, view);
