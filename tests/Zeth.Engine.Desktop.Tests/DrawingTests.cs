@@ -268,12 +268,15 @@ public class DrawingTests : WindowTest
         // Only the far half of the world is in sight.
         (camera.BlurStrength, camera.Fog) = (0, true);
         var sight = new Texture(1, 2, () => [0, 0, 0, 0, 255, 0, 0, 0]);
-        ShaderValues.Global.Set(ShaderNames.FogBefore, new Texture(1, 1));
+        ShaderValues.Global.Set(ShaderNames.FogBefore, new Texture(1, 2));
         ShaderValues.Global.Set(ShaderNames.FogAfter, sight);
         ShaderValues.Global.Set(ShaderNames.FogMapping, new Vector4(0, 0, 0.01f, 1));
         AssertPixels(host, (100, 800, red));
         ShaderValues.Global.Set(ShaderNames.FogFlag, 1);
         AssertPixels(host, (100, 800, Color.Black), (400, 800, red));
+        // Before the newest update nothing was in sight.
+        ShaderValues.Global.Set(ShaderNames.FogMapping, new Vector4(0, 0, 0.01f, 0));
+        AssertPixels(host, (100, 800, Color.Black), (400, 800, Color.Black));
     }
 
     [Fact]

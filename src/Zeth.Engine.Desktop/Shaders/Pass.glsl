@@ -28,7 +28,8 @@ void main()
 
 const vec3 BRIGHTNESS = vec3(0.299, 0.587, 0.114);
 
-uniform sampler2D picture, depths, _FOWTex0, _FOWTex1;
+// fogTables: the fog before the newest update in red and green, and after it in blue and alpha.
+uniform sampler2D picture, depths, fogTables;
 uniform vec4 texel;
 // x, y: the centre; z: the strength.
 uniform vec4 blur;
@@ -101,7 +102,8 @@ vec3 fogShade()
 {
     vec4 world = mix(nearest, farthest, texture(depths, uv).r);
     vec2 at = world.xz / world.w * _FOWParams.z + _FOWParams.xy;
-    return shadeOf(mix(texture(_FOWTex0, at).rg, texture(_FOWTex1, at).rg, _FOWParams.w));
+    vec4 both = texture(fogTables, at);
+    return shadeOf(mix(both.rg, both.ba, _FOWParams.w));
 }
 #endif
 
