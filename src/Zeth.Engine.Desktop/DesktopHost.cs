@@ -286,7 +286,7 @@ public sealed class DesktopHost : Host
         Texture.DecodeWaiting();
         painter.Upload(Mesh.TakeMadeAhead());
         VertexArray.DrawCount = 0;
-        painter.Paint(picture);
+        painter.Paint(picture, window.Size);
         Texture.DropPreparedUploads();
         LastPictureDraws = VertexArray.DrawCount;
     }

@@ -200,6 +200,29 @@ public class DrawingTests : WindowTest
     }
 
     /// <summary>
+    /// The window is cleared only where something might leave last frame's pixels showing: it is skipped under a camera
+    /// whose opaque background covers the picture first, and kept when a canvas or a see-through camera comes first.
+    /// </summary>
+    [Fact]
+    public void A_pixel_that_nothing_covers_is_black_rather_than_the_last_frame_s()
+    {
+        using var host = Open();
+        var cover = new Canvas(sortOrder: 1) { new Image(red).Fill() };
+        AssertPixels(host, (400, 800, red));
+
+        cover.Active = false;
+        var camera = AddCamera();
+        camera.Background = Color.Clear;
+        Square(new(100, 100, 1), green);
+        AssertPixels(host, (100, 100, green), (400, 800, Color.Black));
+
+        camera.Background = blue;
+        AssertPixels(host, (100, 100, green), (400, 800, blue));
+        camera.Background = Color.Clear;
+        AssertPixels(host, (100, 100, green), (400, 800, Color.Black));
+    }
+
+    /// <summary>
     /// A translucent cover, as a lesson lays over the field, lets the world through by what its alpha leaves, whether
     /// the alpha is its colour's or its group's: half a red over blue is half of each, never all of the red.
     /// </summary>
@@ -245,12 +268,36 @@ public class DrawingTests : WindowTest
         // Only the far half of the world is in sight.
         (camera.BlurStrength, camera.Fog) = (0, true);
         var sight = new Texture(1, 2, () => [0, 0, 0, 0, 255, 0, 0, 0]);
-        ShaderValues.Global.Set(ShaderNames.FogBefore, new Texture(1, 1));
+        ShaderValues.Global.Set(ShaderNames.FogBefore, new Texture(1, 2));
         ShaderValues.Global.Set(ShaderNames.FogAfter, sight);
         ShaderValues.Global.Set(ShaderNames.FogMapping, new Vector4(0, 0, 0.01f, 1));
         AssertPixels(host, (100, 800, red));
         ShaderValues.Global.Set(ShaderNames.FogFlag, 1);
         AssertPixels(host, (100, 800, Color.Black), (400, 800, red));
+        // Before the newest update nothing was in sight.
+        ShaderValues.Global.Set(ShaderNames.FogMapping, new Vector4(0, 0, 0.01f, 0));
+        AssertPixels(host, (100, 800, Color.Black), (400, 800, Color.Black));
+    }
+
+    [Fact]
+    public void A_slanted_edge_is_smoothed_into_the_colours_on_either_side_and_a_plain_one_is_left_sharp()
+    {
+        using var host = Open();
+        var camera = AddCamera();
+        camera.Background = blue;
+        Square(new(270, 480, 10), red).Owner.EulerAngles = new(0, 0, 30);
+        Assert.Equal((true, false), (MixesAcrossRow(host), MixesAcrossRow(host, smoothed: false)));
+
+        bool MixesAcrossRow(DesktopHost host, bool smoothed = true)
+        {
+            camera.AntiAliasing = smoothed;
+            host.Step();
+            using var picture = host.Capture();
+            return Enumerable
+                .Range(200, 140)
+                .Select(x => At(picture, x, 480))
+                .Any(seen => seen is { R: > 0.15f, B: > 0.15f });
+        }
     }
 
     [Fact]

@@ -104,6 +104,18 @@ sealed class FrameBenchmark : Benchmark
             Measure.Percentile(references, 0.99) / reference,
             "times"
         );
+        // The machine's other work comes in bursts of a few seconds; held against the reference frames drawn around
+        // it, a frame is weighed under the load that it met.
+        report.Note(
+            "  99th percentile against the reference frames beside it",
+            Measure.Percentile(AgainstNearby(frames, references, FramesPerReference), 0.99),
+            "times"
+        );
+        report.Note(
+            "  the reference's own, against those beside it",
+            Measure.Percentile(AgainstNearby(references, references, 1), 0.99),
+            "times"
+        );
         report.AtMost("Draw calls in a frame, at most", draws.Max(), 60);
         report.AtMost("Allocated in a frame", bytes / (double)measuredFrames, 0, "B");
         report.AtMost("Peak memory", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte, 600, "MB");
@@ -111,4 +123,20 @@ sealed class FrameBenchmark : Benchmark
     }
 
     static int Alive() => InGameSceneManager.instance.Units.Count;
+
+    /// <summary>Each frame against the median of the eleven reference frames drawn nearest to it.</summary>
+    /// <param name="framesPerReference">How many of <paramref name="frames"/> were drawn for each reference frame.</param>
+    static IEnumerable<double> AgainstNearby(List<double> frames, List<double> references, int framesPerReference)
+    {
+        const int Beside = 5;
+        for (int i = 0; i < frames.Count; i++)
+        {
+            int nearest = Math.Clamp(
+                i / framesPerReference - Beside,
+                0,
+                Math.Max(0, references.Count - 2 * Beside - 1)
+            );
+            yield return frames[i] / Measure.Median(references.Skip(nearest).Take(2 * Beside + 1));
+        }
+    }
 }

@@ -15,7 +15,10 @@ sealed class FrameLog(int capacity)
     readonly double[,] phases = new double[capacity, Phases.Length];
     readonly long[,] phaseBytes = new long[capacity, Phases.Length];
     readonly Type?[] wastefulTypes = new Type?[capacity];
-    readonly string?[] wastefulOwners = new string?[capacity];
+
+    // The objects rather than their names: a numbered object's name is spelt out when first read, which would allocate
+    // in the measured frame.
+    readonly SceneObject?[] wastefulOwners = new SceneObject?[capacity];
     readonly string[] wastefulCallbacks = new string[capacity];
     readonly long[] wastefulBytes = new long[capacity];
     readonly int[,] works = new int[capacity, Works.Length];
@@ -24,7 +27,7 @@ sealed class FrameLog(int capacity)
     readonly float[] seconds = new float[capacity];
     readonly int[] battles = new int[capacity];
     readonly Type?[] slowestTypes = new Type?[capacity];
-    readonly string?[] slowestOwners = new string?[capacity];
+    readonly SceneObject?[] slowestOwners = new SceneObject?[capacity];
     readonly string[] slowestCallbacks = new string[capacity];
     readonly double[] slowestMilliseconds = new double[capacity];
     int count;
@@ -43,12 +46,12 @@ sealed class FrameLog(int capacity)
         (allocated[at], collections[at], battles[at], seconds[at]) = (bytes, gcs, battle, second);
         var component = FrameTrace.SlowestCallback;
         slowestTypes[at] = component?.GetType();
-        slowestOwners[at] = component?.Owner.Name;
+        slowestOwners[at] = component?.Owner;
         slowestCallbacks[at] = FrameTrace.SlowestCallbackName;
         slowestMilliseconds[at] = FrameTrace.SlowestCallbackMilliseconds;
         var wasteful = FrameTrace.MostAllocating;
         wastefulTypes[at] = wasteful?.GetType();
-        wastefulOwners[at] = wasteful?.Owner.Name;
+        wastefulOwners[at] = wasteful?.Owner;
         wastefulCallbacks[at] = FrameTrace.MostAllocatingName;
         wastefulBytes[at] = FrameTrace.MostAllocatedBytes;
     }
@@ -93,7 +96,7 @@ sealed class FrameLog(int capacity)
         Console.WriteLine("  Callbacks that allocated most in a frame, with the frames and bytes:");
         foreach (var group in allocators)
             Console.WriteLine(
-                $"    {group.Key} on {wastefulOwners[group.First()]}: {group.Count()} frames, {group.Sum(at => wastefulBytes[at])} B"
+                $"    {group.Key} on {wastefulOwners[group.First()]?.Name}: {group.Count()} frames, {group.Sum(at => wastefulBytes[at])} B"
             );
     }
 
@@ -113,7 +116,7 @@ sealed class FrameLog(int capacity)
             line.Append($" {Phases[i]} {phases[at, i]:0.0}");
         if (slowestTypes[at] is { } type)
             line.Append(
-                $"; slowest {type.Name}.{slowestCallbacks[at]} on {slowestOwners[at]} {slowestMilliseconds[at]:0.0} ms"
+                $"; slowest {type.Name}.{slowestCallbacks[at]} on {slowestOwners[at]?.Name} {slowestMilliseconds[at]:0.0} ms"
             );
         for (int i = 0; i < Works.Length; i++)
             if (works[at, i] > 0)

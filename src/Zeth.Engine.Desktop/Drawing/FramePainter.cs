@@ -20,16 +20,20 @@ sealed class FramePainter : IDisposable
     }
 
     /// <param name="picture">The area of the window that shows the screen.</param>
-    public void Paint(Rect picture)
+    /// <param name="window">The window's size in pixels.</param>
+    public void Paint(Rect picture, Vector2 window)
     {
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
         var canvases = Canvases.PrepareToDraw();
         PaintTargets(canvases);
 
-        var window = new Destination(0, picture);
-        window.Use();
-        Gl.Clear(Color.Black);
-        PaintScreen(window, canvases);
+        var screen = new Destination(0, picture);
+        screen.Use();
+        // Nothing drawn in the window tests its depths. A camera that paints every pixel first leaves nothing of a clear
+        // to see, unless bars lie beside the picture.
+        if (picture.Size != window || !IsCoveredFirst(canvases))
+            Gl.Clear(Color.Black);
+        PaintScreen(screen, canvases);
 
         // Leave Raylib as it expects to be, for whoever draws with it directly.
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
@@ -63,6 +67,27 @@ sealed class FramePainter : IDisposable
         cameras.Dispose();
         quads.Dispose();
         gpu.Dispose();
+    }
+
+    /// <summary>Whether the first picture on the screen is a camera's with an opaque background, which covers it.</summary>
+    static bool IsCoveredFirst(ReadOnlySpan<Canvas> canvases)
+    {
+        long under = long.MaxValue;
+        foreach (var canvas in canvases)
+        {
+            if (!canvas.InWorld)
+            {
+                under = canvas.SortOrder;
+                break;
+            }
+        }
+        for (int i = 0; i < Camera.All.Count; i++)
+        {
+            var camera = Camera.All[i];
+            if (camera.Target is null && (camera.OverCanvases ?? long.MinValue) < under)
+                return camera.Background.A >= 1;
+        }
+        return false;
     }
 
     void PaintTargets(ReadOnlySpan<Canvas> canvases)

@@ -33,9 +33,10 @@ sealed class PassPainter(GpuStore gpu) : IDisposable
             (camera.AntiAliasing ? ShaderFeatures.Smooth : 0)
                 | (camera.GreyScale ? ShaderFeatures.Grey : 0)
                 | (fog ? ShaderFeatures.Fog : 0)
+                | (camera.AntiAliasing && picture.Size == destination.Area.Size ? ShaderFeatures.OnePixelEach : 0)
         );
         if (fog)
-            SetFog(shader, gpu.Table(before!), gpu.Table(after!), scene, view);
+            SetFog(shader, gpu.Tables(before!, after!), scene, view);
         Gl.SetBlending(camera.Background.A < 1);
         Run(shader, picture, destination);
     }
@@ -43,17 +44,16 @@ sealed class PassPainter(GpuStore gpu) : IDisposable
     public void Dispose() => cover.Dispose();
 
     /// <summary>
-    /// The pass reads both fog tables itself rather than a table of shades drawn from them first: a picture drawn into
-    /// a buffer of its own is one more that the driver's raster threads must all meet over, which a busy machine makes
-    /// dearer than the look-up it would spare.
+    /// The pass reads both fog tables itself, in one look-up of the pair, rather than a table of shades drawn from them
+    /// first: a picture drawn into a buffer of its own is one more that the driver's raster threads must all meet over,
+    /// which a busy machine makes dearer than the look-up it would spare.
     /// </summary>
-    static void SetFog(ShaderProgram shader, uint before, uint after, FrameBuffer scene, in View view)
+    static void SetFog(ShaderProgram shader, uint tables, FrameBuffer scene, in View view)
     {
         Matrix4x4.Invert(view.WorldToClip, out var clipToWorld);
         shader.Set("clipToWorld", clipToWorld);
         shader.Set("depths", scene.Depths, slot: 1);
-        shader.Set(ShaderNames.FogBefore, before, slot: 2);
-        shader.Set(ShaderNames.FogAfter, after, slot: 3);
+        shader.Set("fogTables", tables, slot: 2);
         shader.Take(ShaderValues.Global, ShaderNames.FogMapping, ShaderNames.FogUnexplored, ShaderNames.FogExplored);
     }
 

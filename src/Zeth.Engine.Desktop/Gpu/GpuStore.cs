@@ -7,7 +7,9 @@ sealed class GpuStore : IDisposable
 
     // A picture that is loaded is likely to be shown again, as a figure is, and uploading it anew would stall that frame.
     readonly GpuCache<Texture, GpuTexture> pictures;
-    readonly GpuCache<Texture, GpuTexture> tables = new(texture => new(texture, isPicture: false));
+
+    /// <summary>Found by the second table of each pair.</summary>
+    readonly GpuCache<Texture, GpuTablePair> pairs = new(_ => new());
     readonly Texture blank = new(1, 1);
 
     /// <summary>A picture that another thread is putting on the card, taken up by its first use here.</summary>
@@ -48,13 +50,14 @@ sealed class GpuStore : IDisposable
             ? Targets.Find(target)?.Colors ?? Picture(blank)
             : pictures[texture].UpToDateWith(texture).Id;
 
-    public uint Table(Texture texture) => tables[texture].UpToDateWith(texture).Id;
+    /// <inheritdoc cref="GpuTablePair"/>
+    public uint Tables(Texture first, Texture second) => pairs[second].UpToDateWith(first, second).Id;
 
     /// <summary>Frees what is no longer used. Call about once a second.</summary>
     public void Sweep()
     {
         pictures.Sweep();
-        tables.Sweep();
+        pairs.Sweep();
         Targets.Sweep();
         Meshes.Sweep();
         Hulls.Sweep();
@@ -67,8 +70,7 @@ sealed class GpuStore : IDisposable
         if (alongside is var (_, upload))
             upload.GetAwaiter().GetResult()?.Dispose();
         foreach (
-            var held in (IDisposable[])
-                [pictures, tables, Targets, Meshes, Hulls, DrawLists, Scratch, .. programs.Values]
+            var held in (IDisposable[])[pictures, pairs, Targets, Meshes, Hulls, DrawLists, Scratch, .. programs.Values]
         )
             held.Dispose();
     }

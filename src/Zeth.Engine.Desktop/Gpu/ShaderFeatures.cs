@@ -21,4 +21,7 @@ enum ShaderFeatures
 
     /// <summary>Quads whose corners say whether they add light and whether they go over what is nearer.</summary>
     Looks = 1 << 12,
+
+    /// <summary>The picture is as large as where it goes, so that each pixel of the pass lies on one of its own.</summary>
+    OnePixelEach = 1 << 13,
 }

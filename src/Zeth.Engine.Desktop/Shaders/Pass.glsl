@@ -28,24 +28,50 @@ void main()
 
 const vec3 BRIGHTNESS = vec3(0.299, 0.587, 0.114);
 
-uniform sampler2D picture, depths, _FOWTex0, _FOWTex1;
+// fogTables: the fog before the newest update in red and green, and after it in blue and alpha.
+uniform sampler2D picture, depths, fogTables;
 uniform vec4 texel;
 // x, y: the centre; z: the strength.
 uniform vec4 blur;
 uniform vec4 _FOWParams, _FOWUnexplored, _FOWExplored;
 out vec4 result;
 
-float brightnessAt(vec2 corner)
+float brightnessOf(vec4 seen)
 {
-    vec4 seen = texture(picture, uv + corner * texel.xy);
     return dot(seen.rgb, BRIGHTNESS) + seen.a;
 }
+
+float brightnessAt(vec2 corner)
+{
+    return brightnessOf(texture(picture, uv + corner * texel.xy));
+}
+
+#ifdef ONEPIXELEACH
+// The brightness of a neighbour, the picture's edge repeating beyond it.
+float brightnessOfPixel(ivec2 pixel, ivec2 offset)
+{
+    return brightnessOf(texelFetch(picture, clamp(pixel + offset, ivec2(0), textureSize(picture, 0) - 1), 0));
+}
+#endif
 
 // Finds the direction of the edge through this pixel from its four corners, and averages along it.
 vec4 smoothed()
 {
+#ifdef ONEPIXELEACH
+    // Each corner is the mean of the four pixels around it. Nine plain reads of them cost the software rasteriser
+    // less than four filtered ones.
+    ivec2 pixel = ivec2(uv / texel.xy);
+    float p00 = brightnessOfPixel(pixel, ivec2(-1, -1)), p10 = brightnessOfPixel(pixel, ivec2(0, -1));
+    float p20 = brightnessOfPixel(pixel, ivec2(1, -1)), p01 = brightnessOfPixel(pixel, ivec2(-1, 0));
+    float p11 = brightnessOfPixel(pixel, ivec2(0, 0)), p21 = brightnessOfPixel(pixel, ivec2(1, 0));
+    float p02 = brightnessOfPixel(pixel, ivec2(-1, 1)), p12 = brightnessOfPixel(pixel, ivec2(0, 1));
+    float p22 = brightnessOfPixel(pixel, ivec2(1, 1));
+    float a = (p00 + p10 + p01 + p11) * 0.25, b = (p10 + p20 + p11 + p21) * 0.25;
+    float c = (p01 + p11 + p02 + p12) * 0.25, d = (p11 + p21 + p12 + p22) * 0.25;
+#else
     float a = brightnessAt(vec2(-0.5, -0.5)), b = brightnessAt(vec2(0.5, -0.5));
     float c = brightnessAt(vec2(-0.5, 0.5)), d = brightnessAt(vec2(0.5, 0.5));
+#endif
     vec2 along = vec2(c + d - a - b, a + c - b - d);
     along = along / (max(abs(along.x), abs(along.y)) + 0.04);
     float straightness = 1.0 - min(abs(along.x), abs(along.y));
@@ -76,7 +102,8 @@ vec3 fogShade()
 {
     vec4 world = mix(nearest, farthest, texture(depths, uv).r);
     vec2 at = world.xz / world.w * _FOWParams.z + _FOWParams.xy;
-    return shadeOf(mix(texture(_FOWTex0, at).rg, texture(_FOWTex1, at).rg, _FOWParams.w));
+    vec4 both = texture(fogTables, at);
+    return shadeOf(mix(both.rg, both.ba, _FOWParams.w));
 }
 #endif
 

@@ -40,6 +40,9 @@ sealed class Window : IDisposable
     public bool WasClosed { get; private set; }
     public bool IsMinimized => Raylib.IsWindowMinimized();
 
+    /// <summary>The window's pixels.</summary>
+    public Vector2 Size => Pixels;
+
     /// <summary>Where the screen is shown, in pixels from the bottom left.</summary>
     public Rect Picture => Letterbox.Fit(Pixels);
 

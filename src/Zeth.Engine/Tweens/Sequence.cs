@@ -3,10 +3,13 @@ namespace Zeth.Engine.Tweens;
 /// <summary>Tweens laid out on one timeline. Set a tween's delay and loops before adding it.</summary>
 public sealed class Sequence : Tween
 {
-    /// <summary>Enough for the sequences that a busy screen starts together; more are left to the collector.</summary>
+    /// <summary>
+    /// Enough for the sequences that a busy screen starts together; more are left to the collector. The pool has
+    /// room for them all from the start, so that it never grows in the middle of a fight.
+    /// </summary>
     const int MostWaiting = 32;
 
-    static readonly Stack<Sequence> waiting = new();
+    static readonly Stack<Sequence> waiting = new(MostWaiting);
 
     readonly List<(float At, Tween Tween)> entries = [];
     float length;

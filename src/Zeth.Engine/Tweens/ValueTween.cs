@@ -7,10 +7,13 @@ namespace Zeth.Engine.Tweens;
 sealed class ValueTween<TSubject, T> : Tween
     where T : struct
 {
-    /// <summary>Enough for the tweens that a busy screen starts together; more are left to the collector.</summary>
+    /// <summary>
+    /// Enough for the tweens that a busy screen starts together; more are left to the collector. The pool has
+    /// room for them all from the start, so that it never grows in the middle of a fight.
+    /// </summary>
     const int MostWaiting = 64;
 
-    static readonly Stack<ValueTween<TSubject, T>> waiting = new();
+    static readonly Stack<ValueTween<TSubject, T>> waiting = new(MostWaiting);
 
     TSubject subject = default!;
     Func<TSubject, T> get = null!;
