@@ -19,8 +19,10 @@ readonly record struct Probe(Endpoint Endpoint, string Variant = "")
 /// with another timer's, so that the two measure their endpoints in the same seconds. Given the world's
 /// <see cref="ProcessorClock"/>, it takes what each request cost the server's processor beside its time. When the other
 /// timer's world is served apart, this world's server answers nothing while the other's cycle runs: what it spends
-/// meanwhile is its own work, such as the removal's walk through its accounts, whose pace over those seconds is taken
-/// from each request for as long as it lasted. On a busy machine a request lasts many times what it does at rest while
+/// meanwhile is its own work, such as the removal's walk through its accounts, whose pace in the seconds just before
+/// and just after a request's cycle is taken from the request for as long as it lasted: the work comes in steps, some
+/// seconds busier than others, so a pace over the whole run would take too little from some cycles and too much from
+/// others. On a busy machine a request lasts many times what it does at rest while
 /// such work goes on at its pace, so that without it a world with more of its own work would seem to cost more a
 /// request the busier the machine.
 /// </summary>
@@ -43,10 +45,16 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0, ProcessorClock? cl
     readonly Dictionary<Probe, double> loads = [];
 
     /// <summary>
-    /// For each endpoint, the processor milliseconds that the server spent while the other's cycles ran, and how many
-    /// milliseconds those took.
+    /// For each endpoint, by its cycle, the processor milliseconds that the server spent while the other's cycle ran
+    /// just before it, and how many milliseconds that took.
     /// </summary>
-    readonly Dictionary<Probe, (double Spent, double Milliseconds)> apart = [];
+    readonly Dictionary<Probe, Dictionary<int, (double Spent, double Milliseconds)>> apart = [];
+
+    /// <summary>For each endpoint, the cycle in which each of its requests was timed.</summary>
+    readonly Dictionary<Probe, List<int>> cycles = [];
+
+    /// <summary>This timer's cycles so far.</summary>
+    int cycle;
 
     /// <summary>
     /// The world's processor clock and the moment as this timer's last cycle ended, and the other's cycles by then.
@@ -58,23 +66,44 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0, ProcessorClock? cl
     /// <summary>
     /// The milliseconds of processor that each request cost the server, with its database's: the processor time that
     /// they spent while it was under way, which its waits for a core leave out, less the server's own work in as long at
-    /// its pace while the other timer's cycles ran, where that timer's world is served apart.
+    /// its pace while the other timer's cycles ran just before and just after the request's cycle, where that timer's
+    /// world is served apart; at its pace over the whole run where neither ran.
     /// </summary>
     public IReadOnlyDictionary<Probe, List<double>> Costs =>
         costs.ToDictionary(
             pair => pair.Key,
             pair =>
             {
-                double pace = OwnWork(pair.Key);
-                return pair.Value.Select((cost, index) => cost - pace * waits[pair.Key][index]).ToList();
+                double run = OwnWork(pair.Key);
+                var gaps = apart.GetValueOrDefault(pair.Key) ?? [];
+                return pair
+                    .Value.Select(
+                        (cost, index) =>
+                        {
+                            int of = cycles[pair.Key][index];
+                            (double Spent, double Milliseconds)[] near =
+                            [
+                                .. new[] { of, of + 1 }.Where(gaps.ContainsKey).Select(gap => gaps[gap]),
+                            ];
+                            double milliseconds = near.Sum(gap => gap.Milliseconds);
+                            double pace = milliseconds > 0 ? near.Sum(gap => gap.Spent) / milliseconds : run;
+                            return cost - pace * waits[pair.Key][index];
+                        }
+                    )
+                    .ToList();
             }
         );
 
     /// <summary>
     /// The cores that the server spent on its own work while the other timer's cycles of the endpoint ran.
     /// </summary>
-    public double OwnWork(Probe probe) =>
-        apart.TryGetValue(probe, out var own) && own.Milliseconds > 0 ? own.Spent / own.Milliseconds : 0;
+    public double OwnWork(Probe probe)
+    {
+        if (!apart.TryGetValue(probe, out var gaps))
+            return 0;
+        double milliseconds = gaps.Values.Sum(gap => gap.Milliseconds);
+        return milliseconds > 0 ? gaps.Values.Sum(gap => gap.Spent) / milliseconds : 0;
+    }
 
     /// <summary>The machine's load average as each endpoint's timing ended.</summary>
     public IReadOnlyDictionary<Probe, double> Loads => loads;
@@ -104,6 +133,9 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0, ProcessorClock? cl
         if (!waits.TryGetValue(probe, out var list))
             waits[probe] = list = [];
         list.Add(milliseconds);
+        if (!cycles.TryGetValue(probe, out var of))
+            cycles[probe] = of = [];
+        of.Add(cycle);
         if (clock is not null)
         {
             if (!costs.TryGetValue(probe, out var cost))
@@ -127,6 +159,7 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0, ProcessorClock? cl
             {
                 waits.Remove(endpoint);
                 costs.Remove(endpoint);
+                cycles.Remove(endpoint);
                 apart.Remove(endpoint);
             }
             var clock = Stopwatch.StartNew();
@@ -152,11 +185,12 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0, ProcessorClock? cl
         }
     }
 
-    void Cycle(Probe[] timed, Action cycle)
+    void Cycle(Probe[] timed, Action run)
     {
+        cycle++;
         if (turns is null)
         {
-            cycle();
+            run();
             return;
         }
         turns.Take(
@@ -167,7 +201,7 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0, ProcessorClock? cl
                     OtherCycles(timed);
                 try
                 {
-                    cycle();
+                    run();
                 }
                 finally
                 {
@@ -179,8 +213,8 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0, ProcessorClock? cl
     }
 
     /// <summary>
-    /// Adds what the server spent since this timer's last cycle of the run, when the other timer ran a cycle of its own
-    /// meanwhile: the seconds in which this world answered nothing.
+    /// Keeps what the server spent since this timer's last cycle of the run, when the other timer ran a cycle of its own
+    /// meanwhile: the seconds in which this world answered nothing, before this cycle and after the last.
     /// </summary>
     void OtherCycles(Probe[] timed)
     {
@@ -191,8 +225,9 @@ sealed class EndpointTimer(Turns? turns = null, int side = 0, ProcessorClock? cl
         double milliseconds = Stopwatch.GetElapsedTime(at).TotalMilliseconds;
         foreach (var endpoint in timed)
         {
-            var (before, length) = apart.GetValueOrDefault(endpoint);
-            apart[endpoint] = (before + own, length + milliseconds);
+            if (!apart.TryGetValue(endpoint, out var gaps))
+                apart[endpoint] = gaps = [];
+            gaps[cycle] = (own, milliseconds);
         }
     }
 

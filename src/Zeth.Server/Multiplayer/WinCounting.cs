@@ -100,14 +100,14 @@ sealed class WinCounting : BackgroundWalk
 
     /// <summary>
     /// The wins of the player <c>@ViewerId</c> in the old battles, by battle master row, while his account is not yet
-    /// counted; none once it is.
+    /// counted; none once it is. The cursor is read first and bounds his lines by their index, so that once his
+    /// account is counted, or no count is under way, none of his lines is read, however long his history.
     /// </summary>
     internal const string Uncounted = $"""
-        SELECT battle.battle_master_id, count(*) FROM win_counting
-        JOIN battle_history_players line ON line.viewer_id = @ViewerId AND line.viewer_id > win_counting.after_viewer_id
-          AND line.history_id <= win_counting.last_history_id
+        SELECT battle.battle_master_id, count(*) FROM battle_history_players line
         JOIN battle_histories battle ON battle.id = line.history_id
-        WHERE {Won}
+        WHERE line.viewer_id = @ViewerId AND {Won} AND line.history_id <= (
+          SELECT last_history_id FROM win_counting WHERE after_viewer_id < @ViewerId)
         GROUP BY battle.battle_master_id
         """;
 

@@ -58,13 +58,25 @@ static class PresentEndpoints
             ORDER BY present_id DESC LIMIT @PageSize
             """;
 
-    /// <summary>The rows of the presents whose numbers <paramref name="numbers"/> gives, by their key.</summary>
-    internal static string RowsText(string numbers) =>
-        "SELECT "
-        + SqlDialect.Table<Present>.Columns
-        + " FROM presents WHERE viewer_id = @viewerId AND present_id IN ("
-        + numbers
-        + ")";
+    /// <summary>
+    /// The rows of the presents whose numbers <paramref name="numbers"/> gives, each by its key: a plan that PostgreSQL
+    /// keeps for any player, who mostly has a few presents, would rather walk the whole box and match it to the page.
+    /// </summary>
+    internal static string RowsText(SqlDialect dialect, string numbers) =>
+        $"""
+            SELECT {Qualified} FROM ({numbers}) page
+            {dialect.JoinEach(
+                "presents",
+                "present",
+                "present.viewer_id = @viewerId AND present.present_id = page.present_id"
+            )}
+            """;
+
+    /// <summary>The columns of a present, of the one named <c>present</c>.</summary>
+    static readonly string Qualified = string.Join(
+        ", ",
+        SqlDialect.Table<Present>.Columns.Split(", ").Select(column => $"present.{column}")
+    );
 
     /// <summary>
     /// Which end of a box of <paramref name="count"/> the presents of a page are read from, and how many to pass over
@@ -154,9 +166,20 @@ static class PresentEndpoints
           AND @presentId >= (SELECT counted_from FROM present_boxes WHERE viewer_id = @viewerId)
         """;
 
-    /// <summary>The caller's waiting presents among those named, found by their key, in the order of their numbers.</summary>
+    /// <summary>
+    /// The caller's waiting presents among those named, each found by its key, in the order of their numbers: as
+    /// <see cref="RowsText"/>, never by a walk through the box.
+    /// </summary>
     internal static string NamedText(SqlDialect dialect) =>
-        $"viewer_id = @viewerId AND taken_at = 0 AND {dialect.IsAmong("present_id", "ids")} ORDER BY present_id";
+        $"""
+            SELECT {Qualified} FROM {dialect.Listed("ids")}
+            {dialect.JoinEach(
+                "presents",
+                "present",
+                "present.viewer_id = @viewerId AND present.present_id = value AND present.taken_at = 0"
+            )}
+            ORDER BY present.present_id
+            """;
 
     /// <summary>The kinds of gift that the box is asked about by what they give: those that the gold shop sells.</summary>
     static readonly PRESENT_TYPE[] AskedKinds =
@@ -285,7 +308,11 @@ static class PresentEndpoints
     }
 
     static List<Present> Read(Call call, string numbers, object arguments) =>
-        [.. call.Db.Query<Present>(RowsText(numbers), arguments).OrderByDescending(present => present.present_id)];
+        [
+            .. call
+                .Db.Query<Present>(RowsText(call.Db.Dialect, numbers), arguments)
+                .OrderByDescending(present => present.present_id),
+        ];
 
     /// <summary>How many presents can be taken now.</summary>
     public static int WaitingCount(Call call) =>
@@ -355,7 +382,7 @@ static class PresentEndpoints
     static object Receive(Call call)
     {
         var named = call["present_ids"].Ints.Distinct();
-        var chosen = call.Db.Where<Present>(
+        var chosen = call.Db.Query<Present>(
             NamedText(call.Db.Dialect),
             new { viewerId = call.ViewerId, ids = call.Db.Dialect.IdList(named) }
         );

@@ -248,7 +248,7 @@ sealed class Database : Store
         reader.Execute("BEGIN");
         try
         {
-            return work(new Transaction(reader, Dialect));
+            return work(new Transaction(reader, Dialect, readOnly: true));
         }
         finally
         {
@@ -406,7 +406,7 @@ sealed class Database : Store
     /// <summary>An error such as a full disk or a failed write makes SQLite roll the whole transaction back itself.</summary>
     bool IsTransactionLost() => SQLitePCL.raw.sqlite3_get_autocommit(writing.Connection.Handle) != 0;
 
-    public override bool IsWriteInRead(Exception exception) =>
+    protected override bool RefusedInRead(Exception exception) =>
         exception is SqliteException { SqliteErrorCode: ReadOnlyError };
 
     /// <summary>The file belongs to one server, so every transaction is alone.</summary>

@@ -408,7 +408,7 @@ sealed class PostgresStore : Store
         var statements = new PostgresStatements(connection, IsolationLevel.RepeatableRead, readOnly: true);
         try
         {
-            var result = work(new Transaction(statements, dialect));
+            var result = work(new Transaction(statements, dialect, readOnly: true));
             Answered();
             return result;
         }
@@ -562,7 +562,7 @@ sealed class PostgresStore : Store
             unreachable.End($"{Shown} answers again");
     }
 
-    public override bool IsWriteInRead(Exception exception) =>
+    protected override bool RefusedInRead(Exception exception) =>
         exception is PostgresException { SqlState: PostgresErrorCodes.ReadOnlySqlTransaction };
 
     /// <summary>

@@ -116,8 +116,14 @@ abstract class Store : IDisposable
     /// <summary>Whether the server of that number has stopped or died since it took its number.</summary>
     public virtual bool IsGone(long serverId) => false;
 
-    /// <summary>Whether the store refused a write because it came inside <see cref="Read{T}"/>.</summary>
-    public abstract bool IsWriteInRead(Exception exception);
+    /// <summary>
+    /// Whether a write was refused because it came inside <see cref="Read{T}"/>: by the read's transaction, before it
+    /// went to the store, or by the store, for a statement whose text does not tell that it writes.
+    /// </summary>
+    public bool IsWriteInRead(Exception exception) => exception is WriteInRead || RefusedInRead(exception);
+
+    /// <summary>Whether the store itself refused a write because it came inside <see cref="Read{T}"/>.</summary>
+    protected abstract bool RefusedInRead(Exception exception);
 
     /// <summary>
     /// Whether the exception is a trouble of the store that every request meets alike and that the log has told of: a

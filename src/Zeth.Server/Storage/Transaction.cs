@@ -1,7 +1,11 @@
 namespace Zeth.Server.Storage;
 
 /// <summary>One request's view of the database. Values go in as named arguments, never into the SQL text.</summary>
-sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
+/// <param name="readOnly">
+/// A read beside the writer: a write asked of it is refused with <see cref="WriteInRead"/> before it reaches the store,
+/// which would refuse it too, and tell its own log of an error.
+/// </param>
+sealed class Transaction(IStatementRunner statements, SqlDialect dialect, bool readOnly = false)
 {
     readonly List<Action> committed = [];
 
@@ -40,6 +44,7 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
     /// <summary>Gives the number of rows changed.</summary>
     public int Execute(string sql, object? arguments = null)
     {
+        RefuseInRead(sql);
         ahead.Clear();
         Writes++;
         return statements.Execute(sql, arguments);
@@ -51,6 +56,7 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
     /// </summary>
     public void Write(string sql, object? arguments = null)
     {
+        RefuseInRead(sql);
         ahead.Clear();
         Writes++;
         statements.Write(sql, arguments);
@@ -61,10 +67,27 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
         // A query that is no plain SELECT may write, as one that returns what it inserted does.
         if (!sql.StartsWith("SELECT ", StringComparison.Ordinal))
         {
+            // One that begins with WITH may only read: the store tells.
+            if (SurelyWrites(sql))
+                RefuseInRead(sql);
             ahead.Clear();
             Writes++;
         }
         return statements.Query<T>(sql, arguments);
+    }
+
+    /// <summary>Whether the statement's first word is one that writes.</summary>
+    static bool SurelyWrites(string sql)
+    {
+        var text = sql.AsSpan().TrimStart();
+        int end = text.IndexOfAny(" \n\r\t");
+        return (end < 0 ? text : text[..end]) is "INSERT" or "UPDATE" or "DELETE";
+    }
+
+    void RefuseInRead(string sql)
+    {
+        if (readOnly)
+            throw new WriteInRead(sql);
     }
 
     /// <summary>

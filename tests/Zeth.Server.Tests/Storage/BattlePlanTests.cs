@@ -50,6 +50,20 @@ public sealed class BattlePlanTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// The cursor of the count bounds his lines in their index, so that once his account is counted, or no count is under
+    /// way, the bound is none and not one of his lines is read: a veteran's history is hundreds.
+    /// </summary>
+    [Fact]
+    public void A_players_uncounted_wins_reach_his_lines_only_below_the_counts_cursor()
+    {
+        plans.AssertSearchedBy(
+            _ => (WinCounting.Uncounted, new { ViewerId = 17 }),
+            "line",
+            ["viewer_id", "history_id"]
+        );
+    }
+
     [Fact]
     public void The_players_of_a_battle_room_are_counted_by_the_rooms_index()
     {

@@ -139,7 +139,14 @@ public sealed class DatabaseTests : IDisposable
         await held;
 
         Assert.Equal(["uncommitted"], database.Read(db => db.Query<string>("SELECT text FROM notes")));
-        Assert.Throws<SqliteException>(() => database.Read(db => Note(db, "from a read")));
+        // A write is refused by the read itself; one whose text does not tell, by the connection that may only read.
+        var refused = Assert.Throws<WriteInRead>(() => database.Read(db => Note(db, "from a read")));
+        var hidden = Assert.Throws<SqliteException>(() =>
+            database.Read(db =>
+                db.Query<long>("WITH added (text) AS (SELECT 'hidden') INSERT INTO notes (text) SELECT text FROM added")
+            )
+        );
+        Assert.All<Exception>([refused, hidden], write => Assert.True(database.IsWriteInRead(write)));
         Assert.Equal(["uncommitted"], NotesOnDisk());
     }
 

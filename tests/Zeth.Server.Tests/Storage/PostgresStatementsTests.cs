@@ -114,14 +114,16 @@ public sealed class PostgresStatementsTests : IDisposable
                 throw new Refusal(RC_USE_GOLD_ERROR);
             })
         );
-        var write = Assert.Throws<PostgresException>(() =>
-            store.Read(db =>
-            {
-                Put(db, 1, 1, "from a read");
-                return 0;
-            })
+        // A write is refused before it is sent: the read goes on, where the database would have ended its transaction at
+        // the error, and told its log.
+        var (write, seen) = store.Read(db =>
+            (
+                Assert.Throws<WriteInRead>(() => Put(db, 1, 1, "from a read")),
+                db.Query<int>("SELECT COUNT(*) FROM notes")
+            )
         );
 
+        Assert.Equal([0], seen);
         Assert.True(store.IsWriteInRead(write));
         Assert.Empty(NotesOnDisk());
     }

@@ -88,10 +88,12 @@ public sealed class PresentPlanTests : IDisposable
             }
         )
         {
-            Func<SqlDialect, (string, object?)> read = dialect => (PresentEndpoints.RowsText(numbers(dialect)), page);
+            Func<SqlDialect, (string, object?)> read = dialect =>
+                (PresentEndpoints.RowsText(dialect, numbers(dialect)), page);
             plans.AssertIndexed(read, ["presents"]);
             plans.AssertOrderedByIndex(dialect => (numbers(dialect), page));
             plans.AssertSearchedBy(read, "presents", ["viewer_id"]);
+            plans.AssertSearchedByForAnyone(read, "present", ["viewer_id", "present_id"]);
             plans.AssertReadBy(dialect => (numbers(dialect), page), "presents_box");
         }
     }
@@ -130,13 +132,13 @@ public sealed class PresentPlanTests : IDisposable
         plans.AssertSearchedBy(_ => (PresentEndpoints.CountText, player), "presents", ["viewer_id", "limit_at"]);
         plans.AssertSearchedBy(_ => (PresentEndpoints.CountText, player), "present_boxes", ["viewer_id"]);
         plans.AssertSearchedBy(_ => (PresentEndpoints.TakeCountText, player), "present_boxes", ["viewer_id"]);
-        plans.AssertSearchedBy(
+        plans.AssertSearchedByForAnyone(
             dialect =>
                 (
-                    $"SELECT present_id FROM presents WHERE {PresentEndpoints.NamedText(dialect)}",
+                    PresentEndpoints.NamedText(dialect),
                     new { viewerId = Heavy, ids = dialect.IdList([150, 151, 4_000]) }
                 ),
-            "presents",
+            "present",
             ["viewer_id", "present_id"]
         );
     }

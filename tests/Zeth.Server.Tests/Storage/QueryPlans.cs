@@ -192,6 +192,33 @@ public sealed class QueryPlans : IDisposable
     ) => AssertSearchedBy(spelled, table, [columns], statement);
 
     /// <summary>
+    /// As <see cref="AssertSearchedBy(Func{SqlDialect, ValueTuple{string, object}}, string, string[], string)"/>, and on
+    /// PostgreSQL also in the plan that it keeps for a statement prepared once and run for every player, planned without
+    /// the values: the driver prepares what runs often, and the server then plans for a player of the table's mean,
+    /// who in a world of many holds a few rows, where the caller may hold thousands.
+    /// </summary>
+    internal void AssertSearchedByForAnyone(
+        Func<SqlDialect, (string Sql, object? Arguments)> spelled,
+        string table,
+        string[] columns,
+        [CallerArgumentExpression(nameof(spelled))] string statement = ""
+    )
+    {
+        AssertSearchedBy(spelled, table, [columns], statement);
+        AssertConditions(
+            spelled,
+            table,
+            table,
+            $"{statement}, prepared",
+            condition =>
+                columns.All(column => Names(condition, column))
+                    ? null
+                    : $"without searching by {string.Join(", ", columns.Where(column => !Names(condition, column)))}",
+            prepared: true
+        );
+    }
+
+    /// <summary>
     /// As <see cref="AssertSearchedBy(Func{SqlDialect, ValueTuple{string, object}}, string, string[], string)"/>, for a
     /// statement that reads the table in several places, each by one of <paramref name="keys"/>.
     /// </summary>
@@ -246,16 +273,17 @@ public sealed class QueryPlans : IDisposable
         string table,
         string sqliteName,
         string statement,
-        Func<string, string?> fault
+        Func<string, string?> fault,
+        bool prepared = false
     )
     {
         List<string> failures = [];
-        foreach (var store in stores)
+        foreach (var store in stores.Where(store => !prepared || store is PostgresStore))
         {
             var (sql, arguments) = store.Read(db => spelled(db.Dialect));
             var (plan, conditions) =
                 store is PostgresStore
-                    ? PostgresConditions(store, sql, arguments, table)
+                    ? PostgresConditions(store, sql, arguments, table, prepared)
                     : SqliteConditions(store, sql, arguments, sqliteName);
             var name = store.GetType().Name;
             if (conditions.Count == 0)
@@ -306,18 +334,27 @@ public sealed class QueryPlans : IDisposable
         Store store,
         string sql,
         object? arguments,
-        string table
+        string table,
+        bool prepared = false
     )
     {
-        string plan = store.Transact(db => db.Query<string>("EXPLAIN (FORMAT JSON) " + sql, arguments).Single());
+        string plan = prepared
+            ? PreparedPlan(store, sql, arguments)
+            : store.Transact(db => db.Query<string>("EXPLAIN (FORMAT JSON) " + sql, arguments).Single());
         List<string> conditions = [];
         using var document = JsonDocument.Parse(plan);
         void Visit(JsonElement node)
         {
             // The step that writes the rows found reads none itself.
+            // A table read twice is named apart in the plan: the second time with _2 after its alias.
             bool reads =
                 node.GetProperty("Node Type").GetString() != "ModifyTable"
-                && (Is(node, "Relation Name", table) || Is(node, "Alias", table));
+                && node.TryGetProperty("Relation Name", out var relation)
+                && (
+                    relation.GetString() == table
+                    || node.TryGetProperty("Alias", out var alias)
+                        && System.Text.RegularExpressions.Regex.IsMatch(alias.GetString()!, $@"^{table}(_\d+)?$")
+                );
             if (reads)
                 conditions.Add(
                     node.TryGetProperty("Index Cond", out var condition)
@@ -333,6 +370,59 @@ public sealed class QueryPlans : IDisposable
             Visit(root.GetProperty("Plan"));
         return (plan, conditions);
     }
+
+    /// <summary>
+    /// The plan that PostgreSQL keeps for the statement prepared once, made without the values of its parameters, which
+    /// it then runs for every value.
+    /// </summary>
+    static string PreparedPlan(Store store, string sql, object? arguments)
+    {
+        List<string> names = [];
+        string numbered = System.Text.RegularExpressions.Regex.Replace(
+            sql,
+            "@([A-Za-z_][A-Za-z0-9_]*)",
+            match =>
+            {
+                if (!names.Contains(match.Groups[1].Value))
+                    names.Add(match.Groups[1].Value);
+                return $"${names.IndexOf(match.Groups[1].Value) + 1}";
+            }
+        );
+        // A name of its own, as a statement that fails leaves its prepared one behind on the pool's connection.
+        string prepared = $"planned_{Guid.NewGuid():N}";
+        string types = string.Join(", ", names.Select(name => TypeOf(arguments, name)));
+        // EXECUTE under EXPLAIN takes no parameters of its own: the values go into its text.
+        string values = string.Join(", ", names.Select(name => ValueOf(arguments, name)));
+        return store.Transact(db =>
+        {
+            db.Execute("SET LOCAL plan_cache_mode = force_generic_plan");
+            db.Execute($"PREPARE {prepared} ({types}) AS {numbered}");
+            string plan = db.Query<string>($"EXPLAIN (FORMAT JSON) EXECUTE {prepared} ({values})").Single();
+            db.Execute($"DEALLOCATE {prepared}");
+            return plan;
+        });
+    }
+
+    /// <summary>An argument's value written as the database reads it in a statement's text.</summary>
+    static string ValueOf(object? arguments, string name) =>
+        arguments?.GetType().GetProperty(name)?.GetValue(arguments) switch
+        {
+            int[] list => $"ARRAY[{string.Join(", ", list)}]::integer[]",
+            string text => $"'{text.Replace("'", "''", StringComparison.Ordinal)}'",
+            IFormattable number => number.ToString(null, System.Globalization.CultureInfo.InvariantCulture),
+            var other => throw new ArgumentException($"No value for @{name}, {other?.GetType().Name ?? "null"}."),
+        };
+
+    /// <summary>The database's type of an argument, as the driver sends its value.</summary>
+    static string TypeOf(object? arguments, string name) =>
+        arguments?.GetType().GetProperty(name)?.GetValue(arguments) switch
+        {
+            int => "integer",
+            long => "bigint",
+            int[] => "integer[]",
+            string => "text",
+            var other => throw new ArgumentException($"No type for @{name}, {other?.GetType().Name ?? "null"}."),
+        };
 
     static bool Is(JsonElement node, string property, string value) =>
         node.TryGetProperty(property, out var found) && found.GetString() == value;
