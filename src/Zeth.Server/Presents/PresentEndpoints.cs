@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.Rewards;
 
@@ -130,10 +129,6 @@ static class PresentEndpoints
         SELECT present_id FROM presents WHERE viewer_id = @viewerId AND taken_at <> 0
         ORDER BY taken_at DESC, present_id DESC LIMIT @shown
         """;
-
-    /// <summary>The rows of the presents that the history shows, by their key.</summary>
-    internal const string HistoryText =
-        "SELECT {0} FROM presents WHERE viewer_id = @viewerId AND present_id IN (" + HistoryNumbersText + ")";
 
     /// <summary>
     /// Counts a present put into the box, under the transaction that puts it there; a box opened now is counted in
@@ -369,7 +364,7 @@ static class PresentEndpoints
         {
             history_list = call
                 .Db.Query<Present>(
-                    string.Format(CultureInfo.InvariantCulture, HistoryText, SqlDialect.Table<Present>.Columns),
+                    RowsText(call.Db.Dialect, HistoryNumbersText),
                     new { viewerId = call.ViewerId, shown = call.Rules.PresentHistory }
                 )
                 .OrderByDescending(present => present.taken_at)

@@ -146,15 +146,13 @@ public sealed class PresentPlanTests : IDisposable
     [Fact]
     public void The_history_is_read_newest_first_by_its_index_and_stops_after_what_it_shows()
     {
-        string text = string.Format(
-            System.Globalization.CultureInfo.InvariantCulture,
-            PresentEndpoints.HistoryText,
-            SqlDialect.Table<Present>.Columns
-        );
         var player = new { viewerId = Heavy, shown = 100 };
-        plans.AssertIndexed(text, player, ["presents"]);
+        Func<SqlDialect, (string, object?)> read = dialect =>
+            (PresentEndpoints.RowsText(dialect, PresentEndpoints.HistoryNumbersText), player);
+        plans.AssertIndexed(read, ["presents"]);
         plans.AssertOrderedByIndex(PresentEndpoints.HistoryNumbersText, player);
-        plans.AssertSearchedBy(_ => (text, player), "presents", ["viewer_id"]);
+        plans.AssertSearchedBy(read, "presents", ["viewer_id"]);
+        plans.AssertSearchedByForAnyone(read, "present", ["viewer_id", "present_id"]);
     }
 
     [Fact]
