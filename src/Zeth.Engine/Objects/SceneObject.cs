@@ -7,6 +7,7 @@ namespace Zeth.Engine.Objects;
 public partial class SceneObject : IEnumerable<SceneObject>
 {
     static readonly Stack<List<Component>> spareLists = [];
+    static readonly Stack<List<SceneObject>> spareChildLists = [];
     static int lastId;
 
     readonly List<SceneObject> children = [];
@@ -166,10 +167,19 @@ public partial class SceneObject : IEnumerable<SceneObject>
             return;
         isDying = true;
         RefreshActivity();
-        foreach (var component in components.ToArray())
+        // Each goes from the list as it is destroyed, so the walks are over copies, kept for the next destruction.
+        var doomedComponents = spareLists.TryPop(out var spare) ? spare : [];
+        doomedComponents.AddRange(components);
+        foreach (var component in doomedComponents)
             component.DestroyNow();
-        foreach (var child in children.ToArray())
+        doomedComponents.Clear();
+        spareLists.Push(doomedComponents);
+        var doomedChildren = spareChildLists.TryPop(out var spareChildren) ? spareChildren : [];
+        doomedChildren.AddRange(children);
+        foreach (var child in doomedChildren)
             child.DestroyNow();
+        doomedChildren.Clear();
+        spareChildLists.Push(doomedChildren);
         Siblings.Remove(this);
         Parent?.Notice(TreeChange.Layout);
         IsGone = true;

@@ -16,11 +16,14 @@ public sealed class CharacterEditorDataLoader : ZethSingleton<CharacterEditorDat
     readonly Dictionary<int, float[]> EvalParameterStateDataPool = [];
     readonly Dictionary<string, object?> hash = [];
 
+    /// <summary>Made once: a computer player's rules are looked up again whenever it is given others.</summary>
+    Func<byte[], AIDataObject>? decodeAi;
+
     public CharacterSkinBin? Load(string? path) => LoadCharacterSet(path);
 
     public CharacterSkinBin? LoadCharacterSet(string? path) => Cached(path, T_CharacterSetttingBinConverter.Load);
 
-    public AIDataObject? LoadAi(string? path) => Cached(path, LoadAiBytes);
+    public AIDataObject? LoadAi(string? path) => Cached(path, decodeAi ??= LoadAiBytes);
 
     /// <summary>Objects already handed out stay valid; they are only no longer shared.</summary>
     public void Reset()

@@ -1,4 +1,3 @@
-using Zeth.Game.Battle.Combat;
 using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Battle.World.Fog;
@@ -125,12 +124,24 @@ public abstract partial class Unit
     }
 
     void DisableAll<T>()
+        where T : Component => DisableAllIn<T>(Owner);
+
+    // Walks the tree in place: switching a component off changes neither the tree nor its components, and a list
+    // borrowed for each type would first be made at a structure's fall, in the middle of a battle.
+    static void DisableAllIn<T>(SceneObject node)
         where T : Component
     {
-        using var components = ScratchList<T>.Borrow();
-        Owner.CollectInChildren(components.Items);
-        foreach (var component in components)
-            component.Enabled = false;
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T match)
+                match.Enabled = false;
+        }
+        foreach (var child in node)
+        {
+            if (child.Active)
+                DisableAllIn<T>(child);
+        }
     }
 
     float ChampionReviveDelay()

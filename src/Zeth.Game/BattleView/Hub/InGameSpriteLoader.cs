@@ -1,3 +1,4 @@
+using Zeth.Game.BattleView.Minimap.Pings;
 using Zeth.Game.BattleView.Units.Bars;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Toolkit.Pictures;
@@ -22,6 +23,13 @@ public sealed class InGameSpriteLoader : SpriteLoaderBase<InGameSpriteLoader>
         return known.TryGetValue(name, out var sprite)
             ? sprite
             : known[name] = ResourcesUtil.Find<Sprite>(Folder + name);
+    }
+
+    /// <summary>The pings' pictures are looked up as the set is made, so that the first bush entered or tower fallen in a battle finds its own known.</summary>
+    protected override void OnAwaked()
+    {
+        foreach (var kind in PingKind.All)
+            Load(kind.Picture);
     }
 
     /// <summary>A picture that must exist. For templates, which may be built before the set is.</summary>
