@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Npgsql;
 using Zeth.Server.Tests;
 using Zeth.Server.Tests.Multiplayer;
@@ -147,12 +148,17 @@ public sealed class WorldClockTests : IDisposable
             server.Lines.Count(line => line.Contains("This machine's clock agrees with the world's again"))
         );
 
-        // Started again on a machine whose clock went back a day, it goes on from the latest time that it stored.
+        // Started again on a machine whose clock went back a day, it goes on from the latest time that it stored: a
+        // day behind it, less the seconds that the restart took.
         server.Interrupt();
         server = Serve("own", "-1d", database: null);
         Assert.Contains(
             server.Lines,
-            line => line.Contains("clock is 1 d 00:00:00 behind the latest time that this world stored")
+            line =>
+                Regex.IsMatch(
+                    line,
+                    @"clock is (1 d 00:00:00|23:59:[0-5]\d) behind the latest time that this world stored"
+                )
         );
         player.Server = server.Address;
         Assert.False(player.Ask(ApiType.Type.Load)["login_bonuses"].Has("normal"));
