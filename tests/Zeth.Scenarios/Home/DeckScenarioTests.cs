@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Characters.Detail;
 using Zeth.Game.Home.Decks;
+using Zeth.Game.Home.Shop;
 using Zeth.Game.Home.Top;
 using Zeth.Game.Media.Movies;
 
@@ -19,9 +20,7 @@ public class DeckScenarioTests
     {
         using var player = new GamePlayer(view);
         player.ReachHome();
-        player.Server!.Execute($"INSERT INTO skins SELECT viewer_id, {Rowan}, 1, 0 FROM accounts");
-        player.Restart();
-        player.ReachHome();
+        BuyRowansSkin(player);
 
         player.Tap("Roster");
         player.Wait(1);
@@ -90,6 +89,28 @@ public class DeckScenarioTests
         Assert.Equal((chosen, lane), stored);
         Assert.Equal(1, Query(player, $"SELECT skin_id, 0 FROM characters WHERE character_id = {Rowan}").Item1);
         Assert.Equal(chosen, VesselManager.deckData.GetCharacterList(VesselManager.userData.deck_slot)[1]);
+    }
+
+    /// <summary>Buys Rowan's first look in the gold shop, for jewels a new player holds, and comes back home.</summary>
+    static void BuyRowansSkin(GamePlayer player)
+    {
+        player.Tap("Shop");
+        var shop = player.WaitForPage<HomeGoldShopContent>();
+        player.WaitUntil(() => shop.ShownList.Count > 0, what: "the products");
+        player.Tap("ShopEnter");
+        player.Tap("TabLeft");
+        player.Wait(0.5f);
+        player.Tap("TabLeft");
+        player.WaitUntil(() => shop.currentTab == HomeGoldShopContent.TabType.Skin);
+        player.Tap("Product301");
+        player.Wait(1.5f);
+        player.Tap("Buy");
+        player.WaitUntil(() => shop.parts.ConfirmWindow.IsOpen, seconds: 5);
+        player.Tap("ConfirmBuy");
+        player.WaitFor("You got a new skin!");
+        player.Tap("ResultOk");
+        Assert.True(VesselManager.userSkinData.CheckCharacterSkin(Rowan, 1));
+        player.ReturnHome();
     }
 
     static (int, int) Query(GamePlayer player, string sql)

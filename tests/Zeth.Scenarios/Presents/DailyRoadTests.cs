@@ -7,11 +7,13 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Home.Achievements;
 using Zeth.Game.Home.Characters.Detail;
 using Zeth.Game.Home.Decks;
+using Zeth.Game.Home.LevelUp;
 using Zeth.Game.Home.Presents;
+using Zeth.Game.Home.Results;
 using Zeth.Game.Home.Runes;
 using Zeth.Game.Home.Shop;
+using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Progression;
-using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Quests;
@@ -51,19 +53,18 @@ public class DailyRoadTests
         player.Tap("End");
         player.PassLoginBonuses();
 
-        // The box holds the day's gift, the campaign's jewels and tickets, and the tickets sent beside them.
+        // The box holds the day's gift and the campaign's jewels and tickets.
         int tickets = player.Server!.Scalar<int>(
             $"SELECT COALESCE(SUM(item_number), 0) FROM items WHERE item_id = {Ticket}"
         );
-        Gifts.Send(player, PRESENT_TYPE.Item, Ticket, 3);
         player.Tap("Presents");
         var page = player.WaitForPage<HomePresentContent>();
-        player.WaitUntil(() => page.PresentTab.Rows.Count == 4, what: "four presents");
+        player.WaitUntil(() => page.PresentTab.Rows.Count == 3, what: "three presents");
         player.Look("daily/box");
         var campaign = page.PresentTab.Rows.First(row => row.Title.Contains("Jewels", StringComparison.Ordinal));
         int jewels = VesselManager.userData.jewel + VesselManager.userData.free_jewel;
         player.Tap(campaign.Button);
-        ReceiveOne(player, page, left: 3, "the campaign's jewels to leave the box");
+        ReceiveOne(player, page, left: 2, "the campaign's jewels to leave the box");
         Assert.True(VesselManager.userData.jewel + VesselManager.userData.free_jewel > jewels);
         player.Tap("Receive all");
         player.Tap("OK");
@@ -71,7 +72,7 @@ public class DailyRoadTests
         player.Look("daily/received-all");
         player.Tap("Close");
         player.WaitUntil(() => page.PresentTab.Rows.Count == 0, what: "an empty box");
-        // The campaign's gift brings tickets of its own.
+        // The campaign's gift brings three tickets, two of which buy a skin below.
         int held = player.Server!.Scalar<int>($"SELECT item_number FROM items WHERE item_id = {Ticket}");
         Assert.True(held >= tickets + 3);
         Assert.Equal(held, VesselManager.itemData.Get(Ticket).number);
@@ -140,9 +141,6 @@ public class DailyRoadTests
         player.Tap("Wear");
         player.WaitUntil(() => VesselManager.characterData.Get(Rowan).skin == 1, what: "the skin to be worn");
         Assert.Equal(1, player.Server!.Scalar<int>($"SELECT skin_id FROM characters WHERE character_id = {Rowan}"));
-        // A player one point short of the fifth level, whom the quest's experience lifts to it.
-        player.Server!.Execute("UPDATE profiles SET lv = 4, exp = 319");
-        Assert.False(AchievementImpl.Instance.IsReleased(AchievementLadder.eAchievementID.Level5_achieved));
         player.ReturnHome();
         player.GoAloneToTheFirstQuest();
         player.Tap("Depart");
@@ -151,15 +149,16 @@ public class DailyRoadTests
         Assert.Equal((Rowan, 1), (leader.param.characterID, leader.param.skinID));
         Assert.True(player.PlayOnAuto());
         player.GoOnToTheMap();
-        Assert.Equal(5, VesselManager.userData.lv);
-        player.ReturnHome();
-        player.OpenFromMenu("Achievements");
-        var ladder = player.WaitForPage<HomeAchievementsContent>();
-        player.Look("daily/achievement-unlocked");
+        // The quest's experience leaves the new player short of the second level.
+        int experience = VesselManager.userData.exp;
         Assert.Equal(
-            "Unlocked",
-            ladder.Rows.First(row => row.Step.Id == AchievementLadder.eAchievementID.Level5_achieved).State.Text
+            (1, player.Server!.Scalar<int>("SELECT exp FROM profiles")),
+            (VesselManager.userData.lv, experience)
         );
+        var second = new player_levelTable();
+        Assert.True(MasterDataAccessor.GetPlayerLevelMasterTable().Get(2, ref second));
+        Assert.True(experience < second.need_exp);
+        player.ReturnHome();
 
         // The next day the server's clock has moved on, and the first start brings the second stamp.
         clock.Ahead = TimeSpan.FromDays(1);
@@ -179,7 +178,20 @@ public class DailyRoadTests
         // An online five against five won: the trophies count from none to the server's total and reach the first step.
         OnlineWinRoad.WinFiveOnFive(player);
         player.Look("daily/online-win");
-        var result = OnlineWinRoad.CountTheTrophies(player);
+        // The win's experience lifts the player to the second level: the count's flourish and pop-up, then the trophies.
+        player.Tap("OK");
+        var result = player.WaitFor<HomeResultContent>();
+        player.WaitFor<PlayerLVUpAnimation>();
+        var levelUp = player.WaitFor<PlayerLevelUP>();
+        player.Tap((Widget)levelUp.Owner.FindAnywhere("Skip")!);
+        player.Wait(0.5f);
+        player.Look("daily/level-up");
+        Assert.Equal("2", ((Label)levelUp.Owner.FindAnywhere("LevelNum")!).Text);
+        player.Tap("OK");
+        Assert.Equal((2, 2), (VesselManager.userData.lv, player.Server!.Scalar<int>("SELECT lv FROM profiles")));
+        player.WaitUntil(() => player.CanTap("CountNext"), what: "the count's end");
+        player.Tap("CountNext");
+        player.WaitUntil(() => result.Sequence.IsTrophyCountDone, what: "the trophy count");
         player.Look("daily/trophies");
         Assert.Equal(
             (0, player.Server!.Scalar<int>("SELECT trophies FROM trophy_records")),
@@ -213,11 +225,20 @@ public class DailyRoadTests
                 $"SELECT COUNT(*) FROM presents WHERE present_set_id = {FirstStepRewards} AND taken_at > 0"
             )
         );
-        // The board's confirmation reported the first five-on-five win, which the server's own count bore out.
+        // The board's confirmation reported the first five-on-five win, which the server's own count bore out, and the
+        // achievements page shows it unlocked.
         Assert.True(AchievementImpl.Instance.IsReleased(AchievementLadder.eAchievementID.Win_1_in_5on5));
         Assert.Equal(
             1,
             player.Server!.Scalar<int>("SELECT COUNT(*) FROM game_achievements WHERE name = 'five_on_five_1'")
+        );
+        player.ReturnHome();
+        player.OpenFromMenu("Achievements");
+        var ladder = player.WaitForPage<HomeAchievementsContent>();
+        player.Look("daily/achievement-unlocked");
+        Assert.Equal(
+            "Unlocked",
+            ladder.Rows.First(row => row.Step.Id == AchievementLadder.eAchievementID.Win_1_in_5on5).State.Text
         );
     }
 

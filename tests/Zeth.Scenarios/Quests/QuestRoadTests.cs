@@ -411,6 +411,10 @@ public class QuestRoadTests
         var answer = VesselManager.vesselHomeSceneParameter.resultData.data;
         int level = answer["after_player_level"].Int;
         Assert.Equal(answer["before_player_level"].Int + 1, level);
+        // The level passed in the count rises as a flourish over the page, before the pop-up opens above it.
+        var flourish = player.WaitFor<PlayerLVUpAnimation>();
+        Assert.Null(Scenes.Find<PlayerLevelUP>());
+        player.Look("result/level-up-flourish");
         // The level-up comes as the experience counts: its OK waits for the entry, which a tap skips.
         var levelUp = player.WaitFor<PlayerLevelUP>();
         Assert.False(player.CanTap("OK"));
@@ -426,6 +430,8 @@ public class QuestRoadTests
             HomeManager.instance.header.staminaNumText.Text
         );
         player.Tap("OK");
+        // The flourish has gone by itself, at the end of its rise.
+        player.WaitUntil(() => flourish.IsGone, seconds: PlayerLVUpAnimation.ANIMATON_LOOP_TIME, what: "the flourish");
         Assert.False(player.Sees("Level Up!"));
         int gold = answer["after_gold"].Int;
         player.WaitUntil(() => VesselManager.userData.gold == gold, what: "the end of the gold count");

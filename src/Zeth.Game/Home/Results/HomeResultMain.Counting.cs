@@ -52,6 +52,8 @@ public sealed partial class HomeResultMain
         {
             playerCurrentLevel++;
             parts.PlayerLevelUp.Active = true;
+            // The flourish removes itself at its end, or at a tap on it.
+            Templates.Find(LevelUpTemplates.FlourishPath)!.Instantiate<PlayerLVUpAnimation>(parts.FlourishHolder);
             SoundManagerEx.Instance.Play(SoundId.SE_BATTLE_RESULT_CHR_LVUP);
         }
         ShowPlayer(playerCurrentLevel, shown);

@@ -65,6 +65,7 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
         Button SkipButton,
         Button NextButton,
         Widget LevelUpHolder,
+        Widget FlourishHolder,
         Widget UnitExpGroup,
         Widget FriendExpNotGain,
         Widget ExpBonusAnimation,

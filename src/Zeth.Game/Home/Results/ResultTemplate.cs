@@ -152,6 +152,10 @@ static class ResultTemplate
             expBonus,
             new Row(Theme.Gap) { skip, next }.At(Anchor.Bottom, 0, 150),
             new Row(Theme.Gap) { retry, top, leave }.At(Anchor.Bottom, 0, 20),
+            // Over the page and beneath the pop-up: where the flourish of a level passed in the count rises.
+            new Widget("LevelUpFlourish")
+                .Fill()
+                .As(out var flourishHolder),
             // Over all the rest: where the level-up pop-up stands when the page is shown over a finished battle,
             // which has no home layer for it.
             new Widget("LevelUpDialog")
@@ -178,6 +182,7 @@ static class ResultTemplate
                     skip,
                     next,
                     levelUpHolder,
+                    flourishHolder,
                     unitGroup,
                     noGain,
                     expBonus,
