@@ -30,6 +30,18 @@ public static class HomeTutorialRoad
     /// <summary>The home steps straight through: the name, the summon, the deck, the equipment, the runes and the end.</summary>
     public static void PlayThrough(GamePlayer player)
     {
+        ReachTheRuneStep(player);
+        PlayRuneStep(player, look: false);
+        foreach (var (talk, _) in EndTalks)
+            ReadTalk(player, talk, null);
+        player.WaitUntil(() => VesselManager.userData.IsTutorialEnd, what: "the tutorial's end");
+        player.WaitUntil(() => Scenes.Find(HomeTutorialManager.ObjectName) is null, what: "home without the tutorial");
+        player.WaitForPage<HomeTopContent>();
+    }
+
+    /// <summary>From the top page after the lessons through the name and the guided summon, to the summon's result.</summary>
+    public static void ReachTheDeckStep(GamePlayer player)
+    {
         ReadTalk(player, 1, null);
         player.Type(player.WaitFor<TextInput>(), "Ayla");
         player.Tap("OK");
@@ -40,7 +52,12 @@ public static class HomeTutorialRoad
         GachaRoad.OpenTheBook(player, null);
         GachaRoad.LeaveEveryPage(player, null);
         player.WaitForPage<HomeGatyaGetContent>();
+    }
 
+    /// <summary>From the top page after the lessons through the deck and the equipment steps, to the rune step.</summary>
+    public static void ReachTheRuneStep(GamePlayer player)
+    {
+        ReachTheDeckStep(player);
         ReadTalk(player, 3, null);
         Press(player, null);
         ChooseCompanion(player, shots: false);
@@ -54,12 +71,10 @@ public static class HomeTutorialRoad
         Press(player, null);
         ReadTalk(player, 13, null);
         Press(player, null);
-        PlayRuneStep(player, look: false);
-        foreach (var (talk, _) in EndTalks)
-            ReadTalk(player, talk, null);
-        player.WaitUntil(() => VesselManager.userData.IsTutorialEnd, what: "the tutorial's end");
-        player.WaitUntil(() => Scenes.Find(HomeTutorialManager.ObjectName) is null, what: "home without the tutorial");
-        player.WaitForPage<HomeTopContent>();
+        player.WaitUntil(
+            () => VesselManager.userData.tutorial_flag == Game.Core.GlobalConst.TutorialStepRune,
+            what: "the equipment step's answer"
+        );
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using Dapper;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleView.Staging.Results;
@@ -39,17 +38,32 @@ public static class LessonPlay
         player.Tap("Start");
     }
 
+    static readonly int[] Lessons = [10001, 10002, 10003];
+
     /// <summary>From a new account's title through the three lessons, each won on Auto, to the top page.</summary>
     public static void WinTheLessonsOnAuto(GamePlayer player)
     {
-        ReachFirstLesson(player);
-        foreach (int lesson in (int[])[10001, 10002, 10003])
-        {
-            var outcome = Play(player, lesson, () => OnAuto(player), minutes: 10);
-            if (!outcome.Won)
-                throw new InvalidOperationException($"Lesson {lesson} was not won: {outcome}.");
-        }
+        WinOnAutoUntil(player, lesson: 0);
         player.WaitForPage<HomeTopContent>();
+    }
+
+    /// <summary>From a new account's title to the opening of a lesson, each one before it won on Auto.</summary>
+    public static void ReachLesson(GamePlayer player, int questId)
+    {
+        WinOnAutoUntil(player, questId);
+        WaitForLesson(player, questId);
+    }
+
+    /// <summary>Wins the lessons on Auto from the first, up to <paramref name="lesson"/> or all of them for none.</summary>
+    static void WinOnAutoUntil(GamePlayer player, int lesson)
+    {
+        ReachFirstLesson(player);
+        foreach (int played in Lessons.TakeWhile(played => played != lesson))
+        {
+            var outcome = Play(player, played, () => OnAuto(player), minutes: 10);
+            if (!outcome.Won)
+                throw new InvalidOperationException($"Lesson {played} was not won: {outcome}.");
+        }
     }
 
     /// <summary>From the title through the terms and the download to the opening.</summary>
@@ -57,33 +71,6 @@ public static class LessonPlay
     {
         player.Tap("Tap to Start");
         player.WaitUntil(() => AgreeOr(player, () => Scenes.Find<OpeningManager>() is not null), what: "the opening");
-    }
-
-    /// <summary>
-    /// Signs a new player up, and starts the game again from the title as a newcomer who left it at
-    /// <paramref name="step"/>, owning <paramref name="champions"/> besides and, where given, named <paramref name="name"/>.
-    /// </summary>
-    public static void ComeBackAt(GamePlayer player, int step, int[] champions, string? name = null)
-    {
-        ReachOpening(player);
-        using (var database = player.Server!.OpenDatabase())
-        {
-            database.Execute(
-                "UPDATE profiles SET tutorial_flag = @step, user_name = COALESCE(@name, user_name)",
-                new { step, name }
-            );
-            foreach (int champion in champions)
-                database.Execute(
-                    """
-                    INSERT INTO characters (viewer_id, character_id, level, exp, limit_break, skin_id)
-                    SELECT viewer_id, @champion, 1, 0, 0, 0 FROM accounts;
-                    INSERT INTO skins (viewer_id, character_id, skin_id, is_looked) SELECT viewer_id, @champion, 0, 1 FROM accounts;
-                    """,
-                    new { champion }
-                );
-        }
-        player.Restart();
-        player.Tap("Tap to Start");
     }
 
     /// <summary>Waits until the lesson's battle has opened its window.</summary>

@@ -3,7 +3,6 @@ using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.BattleView.Staging.Talks;
 using Zeth.Game.BattleView.Tutorial;
-using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using static Zeth.Scenarios.Battles.BattleHand;
 
@@ -65,7 +64,7 @@ public sealed class LessonScreenTests
     public void A_tap_while_a_talks_last_line_types_shows_the_line_whole_and_the_next_tap_ends_the_talk()
     {
         using var player = new GamePlayer(View.Headless, newcomer: true);
-        StartAt(player, GlobalConst.TutorialStepBattle2, SparringLesson);
+        StartAt(player, SparringLesson);
         player.WaitUntil(() => Scenes.Find<InGameTalkManager>() is not null, what: "the opening talk");
         // Past the second in which the talk takes no touch, and with the first line typed out.
         player.Wait(3);
@@ -89,7 +88,7 @@ public sealed class LessonScreenTests
     public void The_tower_lesson_opens_with_Rowan_s_words_in_one_window()
     {
         using var player = new GamePlayer(View.Window, newcomer: true);
-        StartAt(player, GlobalConst.TutorialStepBattle3, TowerLesson);
+        StartAt(player, TowerLesson);
         player.WaitUntil(() => Scenes.Find<InGameTalkManager>() is not null, what: "the opening talk");
         // Past the second in which the talk takes no touch; a tap then shows the line whole.
         player.Wait(3);
@@ -113,7 +112,7 @@ public sealed class LessonScreenTests
     public void On_auto_the_skill_lesson_goes_on_by_itself()
     {
         using var player = new GamePlayer(View.Headless, newcomer: true);
-        StartAt(player, GlobalConst.TutorialStepBattle2, SparringLesson);
+        StartAt(player, SparringLesson);
         bool sawFocus = false,
             isAuto = false;
         Play(
@@ -148,7 +147,7 @@ public sealed class LessonScreenTests
     public void The_tower_lesson_leaves_no_upgrade_window_behind_and_stands_still_while_it_points_at_return()
     {
         using var player = new GamePlayer(View.Window, newcomer: true);
-        StartAt(player, GlobalConst.TutorialStepBattle3, TowerLesson);
+        StartAt(player, TowerLesson);
         Play(
             player,
             idle: () => WalkAtTheTower(player),
@@ -220,7 +219,7 @@ public sealed class LessonScreenTests
     public void The_upgrade_lesson_comes_on_auto_too_and_leaves_no_pause_button_behind()
     {
         using var player = new GamePlayer(View.Headless, newcomer: true);
-        StartAt(player, GlobalConst.TutorialStepBattle3, TowerLesson);
+        StartAt(player, TowerLesson);
         Assert.False(Hud.statusUI.pauseButton.Active);
         bool sawConfirm = false;
         Play(
@@ -245,12 +244,8 @@ public sealed class LessonScreenTests
 
     static List<InGameTalkWindow> Windows() => Scenes.FindAll<InGameTalkWindow>();
 
-    /// <summary>A newcomer who left the game at a lesson's step comes back to that lesson from the title.</summary>
-    static void StartAt(GamePlayer player, int step, int questId)
-    {
-        LessonPlay.ComeBackAt(player, step, []);
-        LessonPlay.WaitForLesson(player, questId);
-    }
+    /// <summary>A newcomer's way from the title to a lesson, winning those before it on Auto.</summary>
+    static void StartAt(GamePlayer player, int questId) => LessonPlay.ReachLesson(player, questId);
 
     /// <summary>
     /// Answers the talks and pop-ups and presses what the upgrade lesson points at, until <paramref name="done"/>

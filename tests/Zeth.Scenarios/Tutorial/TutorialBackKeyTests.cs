@@ -17,7 +17,8 @@ public sealed class TutorialBackKeyTests
     public void The_back_key_leaves_no_home_step_stranded()
     {
         using var player = new GamePlayer(View.Headless, newcomer: true);
-        TutorialRunnerTests.ComeHomeAt(player, GlobalConst.TutorialStepNameInput, []);
+        LessonPlay.WinTheLessonsOnAuto(player);
+        Assert.Equal(GlobalConst.TutorialStepNameInput, VesselManager.userData.tutorial_flag);
 
         BackThenReadTalk(player, 1);
         player.WaitFor<HomeUserNameDialog>();

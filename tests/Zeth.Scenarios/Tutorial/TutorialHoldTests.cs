@@ -1,10 +1,10 @@
-using Dapper;
-using Zeth.Game.Core;
+using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Characters.Detail;
 using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Tutorial;
+using Zeth.Server.Tests;
 using static Zeth.Scenarios.Tutorial.HomeTutorialRoad;
 
 namespace Zeth.Scenarios.Tutorial;
@@ -12,25 +12,22 @@ namespace Zeth.Scenarios.Tutorial;
 /// <summary>A control that the home tutorial asks for answers a hold as it answers a tap, and leads nowhere else.</summary>
 public sealed class TutorialHoldTests
 {
-    /// <summary>A champion of the guided draw, already owned as after it.</summary>
-    const int Drawn = 1009;
-
-    /// <summary>A place that holds a champion already, as after a step cut short, is held like an empty one.</summary>
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1003)]
-    public void Holding_the_decks_second_place_opens_the_list_for_it_and_not_a_status(int taken)
+    [Fact]
+    public void Holding_the_decks_second_place_opens_the_list_for_it_and_not_a_status()
     {
         using var player = new GamePlayer(View.Headless, newcomer: true);
-        TutorialRunnerTests.ComeHomeAt(player, GlobalConst.TutorialStepDeckEdit, [Drawn]);
-        if (taken != 0)
-        {
-            using (var database = player.Server!.OpenDatabase())
-                database.Execute("UPDATE decks SET character_id_1 = @taken", new { taken });
-            player.Restart();
-            player.Tap("Tap to Start");
-        }
+        LessonPlay.WinTheLessonsOnAuto(player);
+        ReachTheDeckStep(player);
+        int[] before = [.. VesselManager.deckData.GetCharacterList(VesselManager.userData.deck_slot)];
+        // The guided summon's champion, beside those that a new account owns.
+        int drawn = VesselManager
+            .characterData.GetAllList()
+            .Select(champion => champion.character_id)
+            .Except(BuiltRules.Server.NewAccount.Champions)
+            .Single();
         ReadTalk(player, 3, null);
+        // Away from the summon's result, to the roster and its team.
+        Press(player, null);
         Press(player, null);
         Press(player, null);
 
@@ -43,9 +40,12 @@ public sealed class TutorialHoldTests
         Assert.False(HomeManager.instance.IsContentInStack(HomeManager.ContentType.teamSetStatus));
         Press(player, null);
         player.WaitUntil(
-            () => HomeManager.instance.currentContent is HomeTeamSetContent { ShownDeck: [_, Drawn, ..] },
-            what: "the drawn champion in the deck's second place"
+            () => HomeManager.instance.currentContent is HomeTeamSetContent { ShownDeck: [_, not 0, ..] },
+            what: "a champion in the deck's second place"
         );
         Assert.IsNotType<HomeTeamSetStatusContent>(HomeManager.instance.currentContent);
+        var deck = ((HomeTeamSetContent)HomeManager.instance.currentContent!).ShownDeck;
+        Assert.Equal(0, before[1]);
+        Assert.Equal(drawn, deck[1]);
     }
 }

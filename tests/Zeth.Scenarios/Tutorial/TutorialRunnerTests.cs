@@ -16,16 +16,14 @@ namespace Zeth.Scenarios.Tutorial;
 /// </summary>
 public sealed class TutorialRunnerTests
 {
-    /// <summary>The summon's champion beside a new player's four, so that five against five is open.</summary>
-    static readonly int[] MoreChampions = [1009];
-
     [Theory]
     [InlineData(View.Headless)]
     [InlineData(View.Window)]
     public void The_rune_step_leads_home_and_the_first_five_against_five_is_introduced_once(View view)
     {
         using var player = new GamePlayer(view, newcomer: true);
-        ComeHomeAt(player, GlobalConst.TutorialStepRune, MoreChampions);
+        LessonPlay.WinTheLessonsOnAuto(player);
+        ReachTheRuneStep(player);
 
         PlayRuneStep(
             player,
@@ -74,13 +72,5 @@ public sealed class TutorialRunnerTests
         Introduce(player, [35], "b");
         Assert.Equal(1, SavedataManager.GetInt(PlayerPrefKeyWold.TUTORIAL_5ON5_B));
         player.WaitUntil(() => page.battleMatchingWaitingDialog.Owner.Active, what: "the waiting dialog");
-    }
-
-    /// <summary>Signs a new player up, then gives them what the steps before <paramref name="step"/> would have.</summary>
-    internal static void ComeHomeAt(GamePlayer player, int step, int[] champions)
-    {
-        LessonPlay.ComeBackAt(player, step, champions, name: "Ayla");
-        player.WaitForPage<HomeTopContent>();
-        Assert.Equal(step, VesselManager.userData.tutorial_flag);
     }
 }
