@@ -4,6 +4,7 @@ using Zeth.Game.Boot.Menus;
 using Zeth.Game.Boot.Title;
 using Zeth.Game.Home.LoginBonus;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Presents;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData;
@@ -73,6 +74,20 @@ public static class Road
                 },
                 what: "the end of the login bonuses"
             );
+
+        /// <summary>From the top page, takes everything that the present box holds, and comes back.</summary>
+        public void TakeEveryPresent()
+        {
+            player.Tap("Presents");
+            var box = player.WaitForPage<HomePresentContent>();
+            player.WaitUntil(() => box.PresentTab.Rows.Count > 0, what: "the presents");
+            player.Tap("Receive all");
+            player.Tap("OK");
+            player.WaitUntil(() => player.CanTap("Close"), what: "what the box gave");
+            player.Tap("Close");
+            player.WaitUntil(() => box.PresentTab.Rows.Count == 0, what: "an empty box");
+            player.ReturnHome();
+        }
 
         /// <summary>From wherever the game is, back to the top page: the battle is given up, dialogs are answered no,
         /// pages are left by the footer's home, the back arrow or the back key, and a quit game is started again.</summary>

@@ -7,6 +7,7 @@ using Zeth.Game.Home.Gacha.Top;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Gacha;
 using Zeth.Game.Toolkit.Pictures;
+using Zeth.Scenarios.Tutorial;
 using Zeth.Server.Gacha;
 using Zeth.Server.Tests;
 
@@ -14,30 +15,31 @@ namespace Zeth.Scenarios.Gacha;
 
 public class GachaRoadTests
 {
-    const int Maro = 1009;
-    const int TrollHeart = 205;
     const int Ticket = 51;
 
+    /// <summary>The summon tickets of the campaign's gift, which waits in a new player's present box.</summary>
+    const int CampaignTickets = 3;
+
     /// <summary>
-    /// A seed under which the first draw brings Maro, whom the player lacks, and the eleven that follow bring another
-    /// champion, whom the player has: the draws pick in request order from one sequence.
+    /// A seed under which the first draw brings a champion whom the player lacks, and the eleven that follow bring one
+    /// whom the player has by then: the draws pick in request order from one sequence. Gives the new champion too.
     /// </summary>
-    static int SeedForTheStory()
+    static (int Seed, int Champion) SeedForTheStory(IReadOnlySet<int> owned)
     {
         var odds = new GachaEquipmentTable { FileNameSet = "hero_summon" };
         odds.Load();
         var pieces = MasterDataAccessor.GetEquipmentsMaster();
+        int ChampionOf(gacha_equipmentTable drawn) =>
+            pieces.Get(drawn.equipment_id, out var piece) ? piece.with_character_id : 0;
         for (int seed = 1; ; seed++)
         {
             var chance = new DrawChance(seed);
-            if (chance.Pick(odds.All).equipment_id != TrollHeart)
+            int first = ChampionOf(chance.Pick(odds.All));
+            if (first == 0 || owned.Contains(first))
                 continue;
-            int champions = 0;
-            for (int item = 0; item < 11; item++)
-                if (pieces.Get(chance.Pick(odds.All).equipment_id, out var piece) && piece.with_character_id != 0)
-                    champions++;
-            if (champions > 0)
-                return seed;
+            var eleven = Enumerable.Range(0, 11).Select(_ => ChampionOf(chance.Pick(odds.All))).ToList();
+            if (eleven.Any(champion => champion == first || owned.Contains(champion)))
+                return (seed, first);
         }
     }
 
@@ -46,12 +48,13 @@ public class GachaRoadTests
     [InlineData(View.Window)]
     public void A_new_player_summons_with_jewels_gold_and_a_ticket_and_keeps_what_came(View view)
     {
-        using var player = new GamePlayer(view);
-        player.ReachHome();
-        int seed = SeedForTheStory();
+        // A new player after the first hour, who owns the champions of a new account and that of the guided summon.
+        using var player = new GamePlayer(view, newcomer: true);
+        HomeTutorialRoad.PlayTheFirstHour(player);
+        var (seed, drawn) = SeedForTheStory(
+            VesselManager.characterData.GetAllList().Select(champion => champion.character_id).ToHashSet()
+        );
         player.StartServer(options => options with { GachaSeed = seed });
-        player.Server!.Execute($"DELETE FROM skins WHERE character_id = {Maro}");
-        player.Server!.Execute($"DELETE FROM characters WHERE character_id = {Maro}");
 
         player.Tap("Summon");
         var top = player.WaitForPage<HomeGatyaContent>();
@@ -85,7 +88,7 @@ public class GachaRoadTests
         Assert.Equal("3.00%", top.Pieces.gachaOddsWindow.Blocks[0].total.Text);
         player.Tap("OddsClose");
 
-        // One for jewels, which brings Maro.
+        // One for jewels, which brings a champion the player lacks.
         player.Tap("GatyaButton0");
         var confirm = player.WaitFor<HomeGatyaPurchaseDialog>();
         player.Wait(0.5f);
@@ -95,10 +98,10 @@ public class GachaRoadTests
         GachaRoad.OpenTheBook(player, view == View.Window ? "gacha/single" : null);
         var champion = player.WaitFor<HomeGatyaGetCharacterContent>(30);
         player.Wait(0.2f);
-        Assert.Equal(Maro, champion.getCharacterId);
+        Assert.Equal(drawn, champion.getCharacterId);
         player.Wait(1);
         player.Look("gacha/single-equipment");
-        MeetTheChampion(player, champion, Maro);
+        MeetTheChampion(player, champion, drawn);
         player.Look("gacha/single-champion-named");
         GachaRoad.LeaveEveryPage(player, view == View.Window ? "gacha/single-champion" : null);
         var result = player.WaitForPage<HomeGatyaGetContent>();
@@ -162,20 +165,19 @@ public class GachaRoadTests
         Assert.Null(Scenes.Find<HomeGatyaPurchaseDialog>());
         Assert.Equal(1, player.Server!.Scalar<int>("SELECT drew_cnt FROM gacha_draws WHERE gacha_id = 103"));
 
-        // A quest's summon ticket, and a restart: Maro has stayed.
-        player.Server!.Execute($"INSERT INTO items SELECT viewer_id, {Ticket}, 1 FROM profiles");
+        // The campaign's summon tickets, taken from the present box, and a restart: the new champion has stayed.
+        player.ReturnHome();
+        player.TakeEveryPresent();
         player.Restart();
         player.ReachHome();
-        Assert.True(VesselManager.characterData.GetCharaContains(Maro));
-        // The third deck, the Wild Hunt, has him again.
-        Assert.Contains(Maro, VesselManager.deckData.GetCharacterList(3));
+        Assert.True(VesselManager.characterData.GetCharaContains(drawn));
 
         player.Tap("Summon");
         player.WaitForPage<HomeGatyaContent>();
         // The held ticket is offered on the first page, one tap from the summons that take it.
         player.Wait(0.5f);
         player.Look("gacha/top-tickets");
-        player.Tap("Tickets ×1");
+        player.Tap($"Tickets ×{CampaignTickets}");
         player.Wait(1);
         Assert.False(player.CanTap(GatyaTemplates.TicketsName));
         player.Tap(GatyaTemplates.ChangeName);
@@ -190,12 +192,18 @@ public class GachaRoadTests
         confirm = player.WaitFor<HomeGatyaPurchaseDialog>();
         player.Wait(0.5f);
         player.Look("gacha/confirm-ticket");
-        Assert.Equal(("1", "0"), (confirm.Pieces.gatyaBeforeText.Text, confirm.Pieces.gatyaAfterText.Text));
+        Assert.Equal(
+            ($"{CampaignTickets}", $"{CampaignTickets - 1}"),
+            (confirm.Pieces.gatyaBeforeText.Text, confirm.Pieces.gatyaAfterText.Text)
+        );
         player.Tap("GatyaOk");
         GachaRoad.OpenTheBook(player, null);
         GachaRoad.LeaveEveryPage(player, null);
         player.WaitForPage<HomeGatyaGetContent>();
-        Assert.Equal(0, player.Server!.Scalar<int>($"SELECT item_number FROM items WHERE item_id = {Ticket}"));
+        Assert.Equal(
+            CampaignTickets - 1,
+            player.Server!.Scalar<int>($"SELECT item_number FROM items WHERE item_id = {Ticket}")
+        );
     }
 
     /// <summary>Taps on, as a player does, until the item's champion stands on the stage under its name.</summary>

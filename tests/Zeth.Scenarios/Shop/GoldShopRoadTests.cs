@@ -8,6 +8,8 @@ using Zeth.Game.Home.Shop;
 using Zeth.Game.Home.Top;
 using Zeth.Game.Theming;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Scenarios.Gacha;
+using Zeth.Scenarios.Tutorial;
 
 namespace Zeth.Scenarios.Shop;
 
@@ -17,6 +19,7 @@ public class GoldShopRoadTests
     const int Ticket = 51;
     const int Maro = 1009;
     const int Vesper = 1006;
+    const int Pip = 1008;
 
     [Theory]
     [InlineData(View.Headless)]
@@ -123,17 +126,30 @@ public class GoldShopRoadTests
         Assert.Contains(lobby.Owner.GetAllInChildren<EventBattleBanner>(), banner => banner.parts.root.IsShown);
     }
 
+    /// <summary>
+    /// A new player after the first hour, whose guided summon brought Pip: the campaign's tickets from the present box
+    /// pay for Pip's look, and the looks of Maro and Vesper, whom he lacks, lead to their champions instead. That the
+    /// server refuses a piece beyond a full armory is the server's own test: no player fills two hundred places.
+    /// </summary>
     [Fact]
-    public void GoldShop_takes_tickets_and_refuses_a_skin_without_its_champion_and_a_piece_beyond_the_armory()
+    public void GoldShop_takes_tickets_and_refuses_a_skin_without_its_champion()
     {
-        using var player = new GamePlayer(View.Window);
-        player.ReachHome();
-        player.Server!.Execute($"INSERT INTO items SELECT viewer_id, {Ticket}, 3 FROM profiles");
-        player.Server!.Execute($"DELETE FROM skins WHERE character_id = {Maro}");
-        player.Server!.Execute($"DELETE FROM characters WHERE character_id IN ({Maro}, {Vesper})");
-        player.Server!.Execute("UPDATE profiles SET max_equipment_num = 9");
-        player.Restart();
-        player.ReachHome();
+        using var player = new GamePlayer(View.Window, newcomer: true);
+        LessonPlay.WinTheLessonsOnAuto(player);
+        player.StartServer(options => options with { GachaSeed = GachaRoad.SeedForTheGuidedDraw(Pip) });
+        HomeTutorialRoad.PlayThrough(player);
+        if (HomeTutorialRoad.WaitForLoginSheet(player))
+            player.PassLoginBonuses();
+        Assert.Equal(
+            (true, false, false),
+            (
+                VesselManager.characterData.GetCharaContains(Pip),
+                VesselManager.characterData.GetCharaContains(Maro),
+                VesselManager.characterData.GetCharaContains(Vesper)
+            )
+        );
+        player.TakeEveryPresent();
+        Assert.Equal(3, VesselManager.itemData.Get(Ticket).number);
 
         player.Tap("Shop");
         var shop = player.WaitForPage<HomeGoldShopContent>();
@@ -202,22 +218,5 @@ public class GoldShopRoadTests
         player.Wait(1);
         player.PressBack();
         player.WaitForPage<HomeGoldShopContent>();
-
-        // The armory is full: the server refuses the piece, and the player is told why.
-        player.Tap("TabLeft");
-        player.WaitUntil(() => shop.currentTab == HomeGoldShopContent.TabType.Equipment);
-        player.Wait(0.5f);
-        player.Look("shop/equipment-balloon");
-        int gold = VesselManager.userData.gold;
-        player.Tap("Product401");
-        player.Wait(0.5f);
-        player.Look("shop/equipment-detail");
-        player.Tap("Purchase");
-        player.WaitUntil(() => shop.parts.ConfirmWindow.IsOpen);
-        player.Tap("ConfirmBuy");
-        player.WaitFor("Sell some equipment to make room.");
-        player.Look("shop/armory-full");
-        Assert.Equal(gold, VesselManager.userData.gold);
-        Assert.False(shop.parts.ConfirmWindow.IsOpen);
     }
 }
