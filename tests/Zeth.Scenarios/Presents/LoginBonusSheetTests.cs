@@ -47,18 +47,9 @@ public class LoginBonusSheetTests
         player.Look("presents/sheet-end-fade");
         player.WaitUntil(() => Scenes.Find<LoginBonusContent>() is null, what: "the sheet to close");
 
-        // A count of days in a row comes as one reward with its caption.
-        VesselManager.loginBonusData = new()
-        {
-            loginBonusSuccession = new() { step = 12, present_set_id = 3003 },
-        };
-        Scenes.Find<HomeTopContent>()!.loginbonus();
-        var single = player.WaitFor<LoginBonusContentOne>();
-        player.Wait(0.5f);
-        player.Look("presents/sheet-single");
-        Assert.Contains("12 days", single.Caption, StringComparison.Ordinal);
-        player.Tap("Close");
+        // The sheet ends the chain: the server sends no other kind of login bonus.
         player.WaitUntil(() => VesselManager.loginBonusData is null, what: "the end of the chain");
+        Assert.Null(Scenes.Find<LoginBonusContentOne>());
 
         // Each new day comes while the game runs: the player meets its sheet on coming back from the box, the eighth
         // after six more.
