@@ -13,10 +13,18 @@ public class PresentsScenarioTests
 {
     const int Kaya = 1010;
 
+    /// <summary>The login sheet's day whose gift is Bloodfang, Kaya's blade; the Haste Rune comes two days before.</summary>
+    const int BloodfangDay = 6;
+
+    /// <summary>The campaign's gift waits as two presents, its jewels and its tickets.</summary>
+    const int CampaignPresents = 2;
+
     [Fact]
     public void A_new_player_is_stamped_and_receives_presents_one_by_one_and_all_at_once()
     {
+        var clock = new MovableClock();
         using var player = new GamePlayer(View.Window);
+        player.StartServer(options => options with { Time = clock });
         player.ReachHome(passLoginBonus: false);
         var sheet = player.WaitFor<LoginBonusContent>();
         Assert.Equal(1, sheet.lbi!.step);
@@ -34,13 +42,23 @@ public class PresentsScenarioTests
         player.Tap("End");
         player.WaitUntil(() => Scenes.Find<LoginBonusContent>() is null, what: "the sheet to close");
 
+        // The player comes back each day until the sheet's sixth, whose gift is Kaya's blade, with the rune on the way.
+        // Each new day's sheet is met on coming back from the box.
+        for (int day = 2; day <= BloodfangDay; day++)
+        {
+            clock.Ahead = TimeSpan.FromDays(day - 1);
+            player.Tap("Presents");
+            player.WaitForPage<HomePresentContent>();
+            player.PressBack();
+            Assert.Equal(day, player.ReadLoginBonusSheet().lbi!.step);
+            player.PassLoginBonuses();
+        }
         int rune = MasterDataAccessor.GetRunesMasterTable().All.First(row => row.name == "Haste Rune").id;
         int bloodfang = MasterDataAccessor.GetEquipmentsMaster().GetCharacterID(Kaya).id;
-        Gifts.Send(player, PRESENT_TYPE.Rune, rune);
-        Gifts.Send(player, PRESENT_TYPE.Equipment, bloodfang);
         player.Tap("Presents");
         var page = player.WaitForPage<HomePresentContent>();
-        player.WaitUntil(() => page.PresentTab.Rows.Count == 5, what: "five presents");
+        int presents = BloodfangDay + CampaignPresents;
+        player.WaitUntil(() => page.PresentTab.Rows.Count == presents, what: "a gift a day and the campaign's");
         player.Look("presents/box");
         Assert.Equal("1/1", page.PageText);
         Assert.All(page.PresentTab.Rows, row => Assert.NotEqual("", row.Description));
@@ -52,7 +70,7 @@ public class PresentsScenarioTests
         player.Tap("OK");
         Assert.True(VesselManager.runeData.GetRuneContains(rune));
 
-        player.WaitUntil(() => page.PresentTab.Rows.Count == 4, what: "the rune to leave the box");
+        player.WaitUntil(() => page.PresentTab.Rows.Count == presents - 1, what: "the rune to leave the box");
         player.Tap(RowOf(page, PRESENT_TYPE.Equipment).Button);
         player.WaitFor<HomeGatyaGetCharacterContent>();
         player.WaitUntil(
@@ -70,11 +88,15 @@ public class PresentsScenarioTests
         );
         player.Look("presents/champion-received");
         player.Tap("Close");
+        Assert.NotNull(VesselManager.equipmentData.GetAll().Find(piece => piece.equipment_id == bloodfang));
 
-        player.WaitUntil(() => page.PresentTab.Rows.Count == 3, what: "the login gifts");
+        player.WaitUntil(() => page.PresentTab.Rows.Count == presents - 2, what: "the other login gifts");
         // The welcome gift's jewels and tickets are a row each, titled by what it gives.
         Assert.Contains(page.PresentTab.Rows, row => row.Title.Contains("Summon Ticket", StringComparison.Ordinal));
-        var campaign = page.PresentTab.Rows.First(row => row.Title.Contains("Jewels", StringComparison.Ordinal));
+        var campaign = page.PresentTab.Rows.First(row =>
+            row.Title.Contains("Jewels", StringComparison.Ordinal)
+            && row.Description.Contains("welcome", StringComparison.Ordinal)
+        );
         player.Tap(campaign.Icon);
         var detail = player.WaitFor<HomePresentConfirmDialog>();
         player.Wait(0.5f);
@@ -93,7 +115,7 @@ public class PresentsScenarioTests
         player.Look("presents/empty");
 
         player.Tap("History");
-        player.WaitUntil(() => page.HistoryTab.Rows.Count == 5, what: "the history");
+        player.WaitUntil(() => page.HistoryTab.Rows.Count == presents, what: "the history");
         player.Look("presents/history");
         Assert.All(page.HistoryTab.Rows, row => Assert.False(row.Button.Active));
 
