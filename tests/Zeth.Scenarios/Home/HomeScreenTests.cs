@@ -48,25 +48,10 @@ public class HomeScreenTests
         Assert.True(player.Host.QuitRequested);
     }
 
-    [Fact]
-    public void The_backdrop_zooms_in_and_the_iris_closes_over_it()
-    {
-        using var player = new GamePlayer(View.Window);
-        player.ReachHome();
-        player.Wait(1);
-        Home.backgroundCharacter.CameraZoomCharacter(1);
-        player.Wait(1);
-        player.Look("home/zoom");
-
-        bool hasClosed = false;
-        Home.FadeIn(() => hasClosed = true);
-        player.Wait(0.3f);
-        player.Look("home/iris");
-        Assert.False(player.CanTap("Menu"));
-        player.WaitUntil(() => hasClosed, seconds: 1);
-        Assert.Equal(1, Home.loadingWindow.canvasGroup.Alpha);
-    }
-
+    /// <summary>
+    /// The flourish drawn alone, to be tapped: on the result's count the pop-up opens over it within a second, so that
+    /// no player's tap reaches it there.
+    /// </summary>
     [Fact]
     public void The_level_up_flourish_goes_at_a_tap()
     {

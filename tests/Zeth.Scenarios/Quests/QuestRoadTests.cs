@@ -459,7 +459,13 @@ public class QuestRoadTests
         player.Tap("DropNext");
         player.WaitUntil(() => player.CanTap("Next"), what: "the way on");
         Assert.False(player.CanTap("FirstClearOk"));
+        Assert.True(player.CanTap("ToTop"));
         player.Tap("Next");
+        // The iris closes over the result on the way to the map, and the page's buttons take no touch beneath it.
+        player.Wait(0.3f);
+        player.Look("result/iris");
+        Assert.True(HomeManager.instance.fadeWindow.IsActive);
+        Assert.False(player.CanTap("ToTop"));
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
         Assert.False(VesselManager.vesselHomeSceneParameter.resultData.data.Exists);
         Assert.Equal(1001, VesselManager.vesselHomeSceneParameter.latestChapterId);
