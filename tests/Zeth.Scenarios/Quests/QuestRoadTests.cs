@@ -461,11 +461,14 @@ public class QuestRoadTests
         Assert.False(player.CanTap("FirstClearOk"));
         Assert.True(player.CanTap("ToTop"));
         player.Tap("Next");
-        // The iris closes over the result on the way to the map, and the page's buttons take no touch beneath it.
-        player.Wait(0.3f);
+        // The iris closes over the result on the way to the map, the page's buttons taking no touch beneath it, and
+        // leaves the loading window over the page.
         player.Look("result/iris");
-        Assert.True(HomeManager.instance.fadeWindow.IsActive);
+        var home = HomeManager.instance;
+        Assert.True(home.fadeWindow.IsActive);
         Assert.False(player.CanTap("ToTop"));
+        player.WaitUntil(() => !home.fadeWindow.IsActive, seconds: 1, what: "the iris to close");
+        Assert.Equal(1, home.loadingWindow.canvasGroup.Alpha);
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
         Assert.False(VesselManager.vesselHomeSceneParameter.resultData.data.Exists);
         Assert.Equal(1001, VesselManager.vesselHomeSceneParameter.latestChapterId);
