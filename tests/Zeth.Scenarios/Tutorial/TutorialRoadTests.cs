@@ -1,18 +1,26 @@
+using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Core;
 using Zeth.Game.Home.Characters.Detail;
 using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Gacha.Results;
+using Zeth.Game.Home.Lobby.Normal;
+using Zeth.Game.Home.LoginBonus;
 using Zeth.Game.Home.Profile;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Top;
 using Zeth.Game.Home.Tutorial;
 using Zeth.Scenarios.Gacha;
+using Zeth.Scenarios.Lobby;
 using static Zeth.Scenarios.Battles.BattleHand;
 using static Zeth.Scenarios.Tutorial.HomeTutorialRoad;
 
 namespace Zeth.Scenarios.Tutorial;
 
-/// <summary>A new player's way from the first start through the opening and the three lessons to the home screen.</summary>
+/// <summary>
+/// A new player's way from the first start through the opening, the three lessons and the home steps to the home screen,
+/// and to the introductions of the first five against five.
+/// </summary>
 public sealed class TutorialRoadTests
 {
     [Theory]
@@ -48,6 +56,31 @@ public sealed class TutorialRoadTests
         player.WaitForPage<HomeTopContent>();
         Assert.Equal(50, VesselManager.userData.tutorial_flag);
         ComeHome(player, view);
+        MeetTheFirstFiveAgainstFive(player);
+    }
+
+    /// <summary>The first day's login sheet after the tutorial, and the introductions of five against five, once each.</summary>
+    static void MeetTheFirstFiveAgainstFive(GamePlayer player)
+    {
+        player.WaitUntil(
+            () => Scenes.Find<LoginBonusContent>() is not null || Scenes.Find<LoginBonusContentOne>() is not null,
+            what: "the first day's login sheet"
+        );
+        player.PassLoginBonuses();
+
+        LobbyRoad.TapCard(player, LobbyRoad.FiveOnFive, "BattleTop5on5");
+        Introduce(player, [30, 31], "a");
+        var page = player.WaitForPage<HomeBattleNormalTopContent>();
+        Assert.Equal(1, SavedataManager.GetInt(PlayerPrefKeyWold.TUTORIAL_5ON5_A));
+        player.Wait(1);
+        player.Look("tutorial/five-page");
+
+        // The first press introduces the matching, and once the introduction is closed it applies without another.
+        player.Wait(1);
+        player.Tap("Play Alone");
+        Introduce(player, [35], "b");
+        Assert.Equal(1, SavedataManager.GetInt(PlayerPrefKeyWold.TUTORIAL_5ON5_B));
+        player.WaitUntil(() => page.battleMatchingWaitingDialog.Owner.Active, what: "the waiting dialog");
     }
 
     /// <summary>The home steps: the name, the guided draw, the deck, the equipment, the rune and the end page.</summary>
@@ -130,7 +163,28 @@ public sealed class TutorialRoadTests
         // The recommendation keeps on the summon's piece, which the player has just put on.
         Assert.Equal(summoned, dressed[0]);
         Press(player, "tutorial/home-save");
-        PlayRuneStep(player, look: false);
+        PlayRuneStep(
+            player,
+            look: true,
+            beforeTouch: frame =>
+            {
+                player.Look("tutorial/rune-touch");
+                // A tap beside the frame is held back, and the leader stays framed.
+                var frameRect = frame.ScreenRect;
+                player.TapAt(new(frameRect.Center.X, frameRect.Max.Y + (Screen.Height - frameRect.Max.Y) / 2));
+                player.Wait(1);
+                Assert.Same(frame, Scenes.Find<HomeTutorialManager>()!.Target);
+                Assert.False(Scenes.Find<TutorialTalkManager>() is { IsTalking: true });
+            }
+        );
+        player.WaitUntil(
+            () => VesselManager.userData.tutorial_flag == GlobalConst.TutorialStepGetBoostItem,
+            what: "step 90"
+        );
+        Assert.True(VesselManager.runeData.Has(GlobalConst.TutorialRuneID));
+        // The rune handed over stands on the leader's board that the step showed.
+        int boarded = VesselManager.deckData.GetCharacterList(VesselManager.userData.deck_slot)[0];
+        Assert.Contains(GlobalConst.TutorialRuneID, VesselManager.runeCharacterData.Get(boarded)!.attack_rune_ids);
         foreach (var (talk, shot) in EndTalks)
             ReadTalk(player, talk, shot);
         player.WaitUntil(() => VesselManager.userData.IsTutorialEnd, what: "the tutorial's end");
