@@ -115,9 +115,11 @@ public sealed class BattleHand : IDisposable
         {
             var onScreen = VectorUtil.RotateAroundZero(way with { Y = 0 }, -InGameSceneManager.instance.mapRotate);
             var next = origin + new Vector2(onScreen.X, onScreen.Z).Normalized * PadPull;
-            // A finger comes to the rim in a few frames; after that it only turns.
+            // A finger comes to the rim in a few frames; after that it only turns. One held still moves nothing.
+            var last = pull;
             pull = Vector2.Distance(pull, origin) < PadPull - 1 ? pull.LerpTo(next, 0.34f) : next;
-            InputQueue.PointerMove(pull);
+            if (pull != last)
+                InputQueue.PointerMove(pull);
             player.Step();
             eachFrame?.Invoke();
         }

@@ -1,4 +1,6 @@
 using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Core;
@@ -19,6 +21,7 @@ public sealed class StickWalkTests
     /// <summary>A champion that the stick moves covers at least this share of his speed in every such while.</summary>
     const float LeastShare = 0.5f;
     const float Spell = 0.5f;
+    const float LongSpell = 1.5f;
 
     public static TheoryData<int, TeamType, LaneType> Walks =>
         new()
@@ -92,6 +95,104 @@ public sealed class StickWalkTests
         }
     }
 
+    /// <summary>
+    /// The stick held at one angle as a player holds it out of the base: straight at the lane's outermost tower of his
+    /// side, at its far end, along its first stretch, and for the middle lane at the enemy base; champions of the
+    /// slowest, a middling and the fastest pace. The finger does not move, and each way has the side's first and
+    /// second towers of the lane standing in or beside its line, the core too for the middle one. He walks on past
+    /// both, sliding round whatever stands in the way, and never stands held against it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Walks))]
+    public void A_stick_held_at_one_angle_walks_a_champion_on_past_his_first_and_second_towers(
+        int questId,
+        TeamType side,
+        LaneType lane
+    )
+    {
+        using var player = ComputerBattle.NewPlayer();
+        Certification.ViewerId = 700_001;
+        var quest = new questsTable();
+        MasterDataAccessor.GetQuestsMasterTable().GetQuest(questId, ref quest);
+        int teamSize = (int)quest.member_limit;
+        var roster = MasterDataAccessor.GetCpuCharacters();
+        int[] paces =
+        [
+            .. roster
+                .OrderBy(character => character.min_move_speed)
+                .Where((_, index) => index == 0 || index == roster.Length / 2 || index == roster.Length - 1)
+                .Select(character => character.character_id),
+        ];
+        foreach (int champion in paces)
+        {
+            foreach (
+                var aim in Enum.GetValues<Aim>().Where(aim => aim != Aim.EnemyBase || lane == LaneType.LaneTypeMid)
+            )
+            {
+                int[] others =
+                [
+                    .. roster
+                        .Select(character => character.character_id)
+                        .Where(other => other != champion)
+                        .Take(2 * teamSize - 1),
+                ];
+                int[] lineUp =
+                    side == TeamType.TeamTypeBlue
+                        ? [champion, .. others]
+                        : [.. others[..teamSize], champion, .. others[teamSize..]];
+                var battle = new ComputerBattle(
+                    player,
+                    questId,
+                    seed: 1,
+                    isPresented: true,
+                    champions: lineUp,
+                    playerTeam: side
+                );
+                player.WaitUntil(() => battle.Seconds >= Settled, seconds: 10);
+                using var hand = new BattleHand(player);
+                var heading = Heading(AimedAt(aim, side, lane) - Me.Position);
+                var towers = FirstAndSecondTowers(side, lane);
+                bool IsPast() =>
+                    towers.All(tower => Vector3.Dot(Me.Position - tower.Position, heading) > tower.param.size + 1);
+                hand.HoldStick(() => IsPast() ? null : heading, patience: 30, new Walking().Check);
+                Assert.True(
+                    IsPast(),
+                    $"{Me.param.GetUnitName()}, held {aim} along {heading}, stands at {Me.Position}, short of a tower at "
+                        + string.Join(" or ", towers.Select(tower => tower.Position))
+                );
+            }
+        }
+    }
+
+    enum Aim
+    {
+        OwnOutermostTower,
+        FarEnd,
+        FirstStretch,
+        EnemyBase,
+    }
+
+    static Vector3 AimedAt(Aim aim, TeamType side, LaneType lane)
+    {
+        var enemy = side == TeamType.TeamTypeBlue ? TeamType.TeamTypeRed : TeamType.TeamTypeBlue;
+        var ways = AIServer.Instance!.WaypointsOf(side, lane);
+        return aim switch
+        {
+            Aim.OwnOutermostTower => BattleDataManager.Instance.GetForefrontTower(lane, side)!.Position,
+            Aim.FarEnd => BattleDataManager.Instance.GetForefrontTower(lane, enemy)!.Position,
+            Aim.FirstStretch => Me.Position + (ways[1].position - ways[0].position),
+            _ => Main.GetSpawnPosition(enemy, 0),
+        };
+    }
+
+    /// <summary>The side's towers of a lane that stand in the two places nearest its base.</summary>
+    static Unit[] FirstAndSecondTowers(TeamType side, LaneType lane)
+    {
+        var towers = TowersOnTheWay(side, lane).ToArray();
+        var places = towers.Select(tower => tower.param.positionType).Distinct().Take(2).ToArray();
+        return [.. towers.Where(tower => places.Contains(tower.param.positionType))];
+    }
+
     /// <summary>The side's towers of a lane, from the base outwards; the nearer first of two in one place.</summary>
     static IEnumerable<Unit> TowersOnTheWay(TeamType side, LaneType lane) =>
         BattleDataManager
@@ -103,23 +204,41 @@ public sealed class StickWalkTests
 
     static Vector3 Heading(Vector3 offset) => (offset with { Y = 0 }).Normalized;
 
-    /// <summary>Fails a walk in which the champion, while the stick is held, falls behind what his speed covers.</summary>
+    /// <summary>
+    /// Fails a walk in which the champion, while the stick is held, falls behind what his speed covers: in his steps
+    /// over every short while, and in how far he gets over a longer one, which a curve round a tower shortens little
+    /// and stepping to and fro at an obstacle a lot.
+    /// </summary>
     sealed class Walking
     {
         float since = TimeScaleUtil.GetIngameTime();
-        Vector3 from = Me.Position;
+        float longSince = TimeScaleUtil.GetIngameTime();
+        Vector3 last = Me.Position;
+        Vector3 longFrom = Me.Position;
+        float stepped;
 
         public void Check()
         {
             float now = TimeScaleUtil.GetIngameTime();
-            if (now - since < Spell)
-                return;
-            float walked = Flat(Me.Position - from);
-            Assert.True(
-                walked >= LeastShare * Me.param.moveSpeed * (now - since),
-                $"{Me.param.GetUnitName()} walked {walked:0.00} m from {from} in {now - since:0.00} s."
-            );
-            (since, from) = (now, Me.Position);
+            stepped += Flat(Me.Position - last);
+            last = Me.Position;
+            if (now - since >= Spell)
+            {
+                Assert.True(
+                    stepped >= LeastShare * Me.param.moveSpeed * (now - since),
+                    $"{Me.param.GetUnitName()} stepped {stepped:0.00} m up to {Me.Position} in {now - since:0.00} s."
+                );
+                (since, stepped) = (now, 0);
+            }
+            if (now - longSince >= LongSpell)
+            {
+                float walked = Flat(Me.Position - longFrom);
+                Assert.True(
+                    walked >= LeastShare * Me.param.moveSpeed * (now - longSince),
+                    $"{Me.param.GetUnitName()} walked {walked:0.00} m from {longFrom} in {now - longSince:0.00} s."
+                );
+                (longSince, longFrom) = (now, Me.Position);
+            }
         }
     }
 }
