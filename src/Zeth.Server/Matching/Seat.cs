@@ -77,7 +77,8 @@ sealed class Seat
 
     /// <summary>
     /// A computer on the champion of a row of the computers' roster, ready, with the row's equipment, on the place
-    /// that its champion is made for.
+    /// that its champion is made for. It plays under its champion's name, which every page of the room and the battle
+    /// shows where a player's stands.
     /// </summary>
     public static Seat ComputerOn(
         CharactersMasterTable characters,
@@ -90,6 +91,7 @@ sealed class Seat
             Index = index,
             Team = team,
             ChampionId = row.character_id,
+            Name = characters.Get(row.character_id, out var champion) ? champion.name : "",
             Lane = PlaceOf(characters, row.character_id),
             Status = Ready,
             Equipment = [row.equipment_01, row.equipment_02, row.equipment_03],

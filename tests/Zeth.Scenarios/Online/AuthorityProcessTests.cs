@@ -13,6 +13,9 @@ public sealed class AuthorityProcessTests : IDisposable
     const int Blue = 42;
     const int InstantiationFinished = 26;
 
+    /// <summary>The report that a game's stage has loaded, as a game sends it to the authority to be passed on.</summary>
+    const byte StageLoadedToAuthority = 196;
+
     readonly TemporaryFolder folder = new();
     readonly GameServer server;
 
@@ -41,9 +44,11 @@ public sealed class AuthorityProcessTests : IDisposable
     {
         Assert.True(server.OpenBattle(Battle()));
         var (client, listener) = Join(Red);
-        Join(Blue);
+        var (other, _) = Join(Blue);
 
         Until(client, () => Flag(client, "masterServerJoined"), seconds: 60);
+        ReportLoaded(client);
+        ReportLoaded(other);
         int authority = (int)client.Room!.Properties["masterId"];
         Assert.Equal(BattleRooms.AuthorityViewerId, client.Room.FindPlayer(authority)!.ViewerId);
 
@@ -57,24 +62,28 @@ public sealed class AuthorityProcessTests : IDisposable
         Assert.Contains("offered bundle files", AuthorityLog());
     }
 
+    /// <summary>
+    /// A game may enter the room well after the authority, and load its stage for a while once in it: the battle
+    /// creates its units and starts its clock once every player has loaded, so that none misses their creation or
+    /// finds the battle already under way when he first sees it.
+    /// </summary>
     [Fact]
-    public void A_player_who_enters_the_room_after_the_authority_still_hears_the_units_created()
+    public void The_battle_begins_once_every_player_has_loaded_its_stage_however_late_he_entered()
     {
         Assert.True(server.OpenBattle(Battle()));
         var (early, earlyHeard) = Join(Red);
         Until(early, () => Flag(early, "masterServerJoined"), seconds: 60);
-
-        // Still loading, the other game has not entered: nothing is created that it would never hear of.
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < TimeSpan.FromSeconds(5))
-        {
-            early.Service();
-            Thread.Sleep(5);
-        }
+        ReportLoaded(early);
+        Wait(early, seconds: 3);
         Assert.DoesNotContain(InstantiationFinished, earlyHeard.Codes);
 
+        // In the room at last, the other game still loads: nothing is created, and no clock runs, without it.
         var (late, lateHeard) = Join(Blue);
-        Until(late, () => lateHeard.Codes.Contains(InstantiationFinished), seconds: 30);
+        Wait(late, seconds: 3);
+        Assert.DoesNotContain(InstantiationFinished, lateHeard.Codes);
+
+        ReportLoaded(late);
+        Until(late, () => lateHeard.Codes.Contains(InstantiationFinished), seconds: 20);
     }
 
     [Fact]
@@ -90,6 +99,26 @@ public sealed class AuthorityProcessTests : IDisposable
     }
 
     static bool Flag(RelayClient client, string name) => client.Room?.Properties.GetValueOrDefault(name) is true;
+
+    /// <summary>Tells the authority, as a game does once its stage has loaded, that this player's has.</summary>
+    void ReportLoaded(RelayClient client)
+    {
+        Until(client, () => Flag(client, "masterServerJoined"), seconds: 60);
+        Span<byte> report = stackalloc byte[8];
+        BitConverter.TryWriteBytes(report, client.Identity.ViewerId);
+        BitConverter.TryWriteBytes(report[4..], client.LocalPlayer.Id);
+        Assert.True(client.RaiseEvent(StageLoadedToAuthority, report, [(int)client.Room!.Properties["masterId"]]));
+    }
+
+    static void Wait(RelayClient client, int seconds)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromSeconds(seconds))
+        {
+            client.Service();
+            Thread.Sleep(5);
+        }
+    }
 
     (RelayClient, Listener) Join(int viewerId)
     {

@@ -1,4 +1,5 @@
 using Zeth.Game.Core;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Server.Matching;
 using Zeth.Server.Tests.Rooms;
 
@@ -45,6 +46,16 @@ public sealed class MatchingTests : ServerTest
         Assert.Equal(2, WireRooms.Seat(users, red)["lane"].Int);
         // Computers ask for the place that their champions are made for, never for any lane.
         Assert.All(users.Where(user => !IsHuman(user)), user => Assert.InRange(user["lane"].Int, 1, 5));
+        // A computer plays under its champion's name, which the room's pages and the battle's loading screen show.
+        var characters = Table<CharactersMasterTable>();
+        Assert.All(
+            users.Where(user => !IsHuman(user)),
+            user =>
+                Assert.Equal(
+                    characters.Get(user["champion_id"].Int, out var row) ? row.name : null,
+                    user["player_name"].Text
+                )
+        );
         Assert.Equal(1, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
 
         // The level and equipment are the server's own, whatever the player says.

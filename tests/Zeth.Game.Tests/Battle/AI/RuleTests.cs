@@ -206,6 +206,35 @@ public sealed class RuleTests : AITest
         );
     }
 
+    /// <summary>
+    /// Hurt and healing at home, a champion whom a foe has followed in strikes back rather than wait there to be beaten:
+    /// the base heals him as he fights.
+    /// </summary>
+    [Theory]
+    [InlineData("AI/default")]
+    [InlineData("AI/beginner")]
+    [InlineData("AI/rowan")]
+    [InlineData("AI/liora")]
+    [InlineData("AI/fenn")]
+    [InlineData("AI/odile")]
+    [InlineData("AI/gorm")]
+    [InlineData("AI/vesper")]
+    [InlineData("AI/isolde")]
+    [InlineData("AI/pip")]
+    [InlineData("AI/maro")]
+    [InlineData("AI/kaya")]
+    public void A_champion_hurt_at_home_strikes_back_at_a_foe_who_followed_him_in(string rules)
+    {
+        Mind.current = CharacterEditorDataLoader.Instance.LoadAi(rules)!;
+        var foe = Enlist(Knight, Red, At(2));
+        me.param.IsBasecamp = true;
+        me.param.hp = me.param.maxHp / 2;
+        Strikes(foe, me);
+
+        Assert.Equal(0, Think(me));
+        Assert.Same(foe, TargetOf(me));
+    }
+
     static AIState Rule(EvalState order, params EvalState[] conditions) =>
         new()
         {

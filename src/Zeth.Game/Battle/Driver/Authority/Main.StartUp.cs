@@ -9,15 +9,16 @@ using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
-using Zeth.Relay;
 
 namespace Zeth.Game.Battle.Driver.Authority;
 
 public sealed partial class Main
 {
     /// <summary>
-    /// Real seconds for which a hosted battle waits for its players to enter its room before it creates the units that
-    /// they only hear of there; a game busy loading may enter well after the authority.
+    /// Real seconds for which a hosted battle waits for its players to load its stage before it creates its units and
+    /// starts its clock. A game busy loading may enter the room well after the authority, and would never hear of
+    /// units created before; and one that enters and is still loading would find the battle's clock already running
+    /// and its foes already in their lanes when it first shows the battle.
     /// </summary>
     const float ArrivalPatience = 30;
 
@@ -72,7 +73,7 @@ public sealed partial class Main
     {
         if (InitPhase == Phases.Length)
             return Init = true;
-        if (Phases[InitPhase]?.Method.Name == nameof(CreatePlayerCharacters) && !HaveAllArrived())
+        if (Phases[InitPhase]?.Method.Name == nameof(CreatePlayerCharacters) && !HaveAllLoaded())
             return false;
         if (Phases[InitPhase++] is { } phase)
         {
@@ -82,32 +83,16 @@ public sealed partial class Main
         return false;
     }
 
-    /// <summary>Whether every human player of a hosted battle is in the room, or the battle has waited long enough.</summary>
-    bool HaveAllArrived()
+    /// <summary>
+    /// Whether every human player of a hosted battle has told that his game has loaded the stage, which it tells from
+    /// inside the room, or the battle has waited long enough.
+    /// </summary>
+    bool HaveAllLoaded()
     {
         if (RealtimeMultiPlayManager.Instance.GetPlayMode() != USER_PLAYER_MODE.USER_PLAYER_MODEMASTER)
             return true;
         arrivalWait += Clock.UnscaledDelta;
-        if (arrivalWait > ArrivalPatience)
-            return true;
-        var inRoom = RealtimeNetworkManager.Relay.Players;
-        foreach (var player in Registry.playerInstantiationInfoList)
-        {
-            if (player is { viewerId: not 0, isNpc: 0 } && !IsInRoom(inRoom, player.viewerId))
-                return false;
-        }
-        return true;
-    }
-
-    static bool IsInRoom(IReadOnlyList<RelayPlayer> players, int viewerId)
-    {
-        // Indexed: asked every frame of the wait, and an interface's enumerator would be boxed.
-        for (int i = 0; i < players.Count; i++)
-        {
-            if (players[i].ViewerId == viewerId)
-                return true;
-        }
-        return false;
+        return arrivalWait > ArrivalPatience || Registry.CheckPlayerStageLoadStatus();
     }
 
     void setTower()
