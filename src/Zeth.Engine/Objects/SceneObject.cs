@@ -53,6 +53,10 @@ public partial class SceneObject : IEnumerable<SceneObject>
     public SceneObject? Parent { get; private set; }
     public SceneObject Root => Parent?.Root ?? this;
     public IReadOnlyList<SceneObject> Children => children;
+
+    /// <summary>Gives the object room for so many children beyond those it has, so that adopting them grows no list.</summary>
+    public void ReserveChildren(int more) => children.EnsureCapacity(children.Count + more);
+
     public IReadOnlyList<Component> Components => components;
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 

@@ -13,8 +13,8 @@ namespace Zeth.Server.History;
 /// </summary>
 sealed class LineNumbering : BackgroundWalk
 {
-    /// <summary>The accounts that one read names.</summary>
-    const int AccountsAtOnce = 200;
+    /// <summary>The table of one row that keeps how far the walk has gone.</summary>
+    const string Cursor = "line_numbering";
 
     readonly Store store;
     readonly int battleDays;
@@ -31,9 +31,9 @@ sealed class LineNumbering : BackgroundWalk
 
     protected override string? WalkToTheEnd(CancellationToken stop)
     {
-        if (store.Read(db => db.Query<long>("SELECT after_viewer_id FROM line_numbering")) is not [var after])
+        if (KeptCursor(store, Cursor) is not { } after)
             return null;
-        int numbered = Number(stop, from: (int)after, isKept: true);
+        int numbered = Number(stop, from: after, isKept: true);
         return numbered > 0
             ? $"{numbered} line(s) of the battle history written by an earlier version are numbered now."
             : null;
@@ -49,15 +49,14 @@ sealed class LineNumbering : BackgroundWalk
     public int Number(CancellationToken stop, int from = 0, bool isKept = false)
     {
         int numbered = 0;
-        for (int after = from; ; )
-        {
-            var accounts = store.Read(db =>
-                db.Query<int>(
-                    "SELECT viewer_id FROM accounts WHERE viewer_id > @after ORDER BY viewer_id LIMIT @most",
-                    new { after, most = AccountsAtOnce }
-                )
-            );
-            foreach (int viewerId in accounts)
+        ByPlayers<int>(
+            store,
+            Cursor,
+            from,
+            isKept,
+            "SELECT viewer_id FROM accounts WHERE viewer_id > @after ORDER BY viewer_id LIMIT @most",
+            viewerId => viewerId,
+            viewerId =>
             {
                 while (Since() is var since && store.Read(db => PlayerBattles.HasNumberable(db, viewerId, since)))
                 {
@@ -68,21 +67,8 @@ sealed class LineNumbering : BackgroundWalk
                         RestAfter(began, stop);
                 }
             }
-            if (accounts.Count < AccountsAtOnce)
-            {
-                if (isKept)
-                    store.Transact(db => db.Execute("DELETE FROM line_numbering"));
-                return numbered;
-            }
-            after = accounts[^1];
-            if (isKept)
-                store.Transact(db =>
-                    db.Execute(
-                        "UPDATE line_numbering SET after_viewer_id = @after WHERE after_viewer_id < @after",
-                        new { after }
-                    )
-                );
-        }
+        );
+        return numbered;
     }
 
     /// <summary>From when on the lines of battles are numbered now, those before left to the removal of old play.</summary>

@@ -1,5 +1,3 @@
-using Zeth.Server.Rules;
-
 namespace Zeth.Server.Multiplayer;
 
 /// <summary>
@@ -32,21 +30,8 @@ sealed class WinCounting : BackgroundWalk
 
     /// <summary>Counts the accounts still to be counted, or as many as <paramref name="most"/>; gives how many it counted.</summary>
     /// <param name="rests">Whether the walk rests after each account.</param>
-    public int Count(CancellationToken stop, bool rests = false, int most = int.MaxValue)
-    {
-        int counted = 0;
-        while (counted < most)
-        {
-            stop.ThrowIfCancellationRequested();
-            long began = WorldClock.Steady.GetTimestamp();
-            if (!store.TransactBehindAsync(CountNext).GetAwaiter().GetResult())
-                return counted;
-            counted++;
-            if (rests)
-                RestAfter(began, stop);
-        }
-        return counted;
-    }
+    public int Count(CancellationToken stop, bool rests = false, int most = int.MaxValue) =>
+        StepBehind(store, CountNext, stop, rests, most);
 
     /// <summary>
     /// Counts the account after the cursor and moves the cursor past him, or ends the count when none is left; false

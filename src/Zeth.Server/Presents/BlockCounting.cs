@@ -14,8 +14,8 @@ namespace Zeth.Server.Presents;
 /// </summary>
 sealed class BlockCounting : BackgroundWalk
 {
-    /// <summary>The boxes that one read names.</summary>
-    const int BoxesAtOnce = 200;
+    /// <summary>The table of one row that keeps how far the walk has gone.</summary>
+    const string Cursor = "present_counting";
 
     /// <summary>The blocks that one step counts.</summary>
     const int BlocksAtOnce = 8;
@@ -34,9 +34,9 @@ sealed class BlockCounting : BackgroundWalk
 
     protected override string? WalkToTheEnd(CancellationToken stop)
     {
-        if (store.Read(db => db.Query<long>("SELECT after_viewer_id FROM present_counting")) is not [var after])
+        if (KeptCursor(store, Cursor) is not { } after)
             return null;
-        int counted = Count(stop, from: (int)after, isKept: true);
+        int counted = Count(stop, from: after, isKept: true);
         return counted > 0 ? $"{counted} present box(es) kept by an earlier version are counted in blocks now." : null;
     }
 
@@ -47,26 +47,25 @@ sealed class BlockCounting : BackgroundWalk
     public int Count(CancellationToken stop, int from = 0, bool isKept = false)
     {
         int counted = 0;
-        for (int after = from; ; )
-        {
-            var boxes = store.Read(db =>
-                db.Query<(int ViewerId, long CountedFrom)>(
-                    """
-                    SELECT viewer_id, counted_from FROM present_boxes WHERE viewer_id > @after
-                    ORDER BY viewer_id LIMIT @most
-                    """,
-                    new { after, most = BoxesAtOnce }
-                )
-            );
-            foreach (var (viewerId, countedFrom) in boxes)
+        ByPlayers<(int ViewerId, long CountedFrom)>(
+            store,
+            Cursor,
+            from,
+            isKept,
+            """
+            SELECT viewer_id, counted_from FROM present_boxes WHERE viewer_id > @after
+            ORDER BY viewer_id LIMIT @most
+            """,
+            box => box.ViewerId,
+            box =>
             {
-                if (countedFrom == 0)
-                    continue;
+                if (box.CountedFrom == 0)
+                    return;
                 while (true)
                 {
                     stop.ThrowIfCancellationRequested();
                     long began = WorldClock.Steady.GetTimestamp();
-                    long? left = store.Transact(db => CountNext(db, viewerId), [viewerId]);
+                    long? left = store.Transact(db => CountNext(db, box.ViewerId), [box.ViewerId]);
                     if (isKept)
                         RestAfter(began, stop);
                     if (left is not > 0)
@@ -74,21 +73,8 @@ sealed class BlockCounting : BackgroundWalk
                 }
                 counted++;
             }
-            if (boxes.Count < BoxesAtOnce)
-            {
-                if (isKept)
-                    store.Transact(db => db.Execute("DELETE FROM present_counting"));
-                return counted;
-            }
-            after = boxes[^1].ViewerId;
-            if (isKept)
-                store.Transact(db =>
-                    db.Execute(
-                        "UPDATE present_counting SET after_viewer_id = @after WHERE after_viewer_id < @after",
-                        new { after }
-                    )
-                );
-        }
+        );
+        return counted;
     }
 
     /// <summary>

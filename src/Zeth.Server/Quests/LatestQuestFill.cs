@@ -1,5 +1,3 @@
-using Zeth.Server.Rules;
-
 namespace Zeth.Server.Quests;
 
 /// <summary>
@@ -32,18 +30,7 @@ sealed class LatestQuestFill : BackgroundWalk
 
     /// <summary>Fills the accounts still to be filled; gives how many steps it took.</summary>
     /// <param name="rests">Whether the walk rests after each step.</param>
-    public int Fill(CancellationToken stop, bool rests = false)
-    {
-        for (int steps = 0; ; steps++)
-        {
-            stop.ThrowIfCancellationRequested();
-            long began = WorldClock.Steady.GetTimestamp();
-            if (!store.TransactBehindAsync(FillNext).GetAwaiter().GetResult())
-                return steps;
-            if (rests)
-                RestAfter(began, stop);
-        }
-    }
+    public int Fill(CancellationToken stop, bool rests = false) => StepBehind(store, FillNext, stop, rests);
 
     /// <summary>
     /// Fills the accounts after the cursor, up to a step's, and moves the cursor past them, or ends the fill when none

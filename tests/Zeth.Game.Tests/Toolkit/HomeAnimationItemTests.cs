@@ -69,6 +69,23 @@ public sealed class HomeAnimationItemTests : GameTest
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    /// <summary>A warning edge blinks for the first time in the middle of a fight.</summary>
+    [Fact]
+    public void A_pieces_first_blink_makes_nothing_once_another_has_blinked()
+    {
+        piece.Blink(1, 0.5f, 0.8f);
+        StepSeconds(0.2f);
+        piece.tweener!.Kill();
+        StepSeconds(0.1f);
+        var other = new Widget().With(new HomeAnimationItem());
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        other.Blink(1, 0.5f, 0.8f);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        StepSeconds(0.4f);
+        Assert.True(other.canvasGroup.Alpha is > 0.5f and < 1);
+    }
+
     [Fact]
     public void A_piece_that_is_there_already_is_not_faded()
     {

@@ -53,10 +53,15 @@ public sealed partial class MiniMapUI
 
     void EmotionPreInstantiate()
     {
+        int stocked = 0;
         foreach (var (path, count) in stock)
         {
             for (int i = 0; i < count; i++)
                 Restore(GetFreeGameObject(path, fromQueue: false));
+            stocked += count;
         }
+        // A ping shows among the children of one of the two layers: the first pings of a fight find the room there.
+        directionLayer.ReserveChildren(stocked);
+        emotionIconLayer.ReserveChildren(stocked);
     }
 }

@@ -74,6 +74,8 @@ public sealed partial class ClientRenderUnit : Component, IUnitView
         (root, mesh, animation) = (model?.Find("Root"), model?.Find("Mesh"), model?.Get<ClipPlayer>());
         shakeUtil = root is null ? null : new(root);
         tapCollider = new SceneObject("TapCollider", Owner).With(new CapsuleCollider());
+        // The effects that play on the unit are its children meanwhile: the first of them in a fight finds the room.
+        Owner.ReserveChildren(EffectsAtOnce);
         // A tower or core has no meshes yet, so the view never hides one.
         renderers = Owner.GetAllInChildren<Renderer>(includeInactive: true);
         ActiveRenderers(false);

@@ -21,14 +21,16 @@ public partial class HomeAnimationItem : Component
     Tween? lastFade;
     int lastFadeUse;
 
-    /// <summary>Made once, so that a fade makes no delegate for its end.</summary>
-    Action? fadeInEnd,
+    /// <summary>Made with the piece, so that neither a fade nor a blink makes a delegate for its end.</summary>
+    readonly Action fadeInEnd,
         fadeOutEnd;
 
     /// <summary>The ends of fade-outs that have run, to serve the next ones of any piece in any scene.</summary>
     static readonly Stack<FadeOutEnding> spareEndings = new();
 
     static HomeAnimationItem() => Statics.ResetWith(spareEndings.Clear);
+
+    public HomeAnimationItem() => (fadeInEnd, fadeOutEnd) = (FadeInEnd, FadeOutEnd);
 
     /// <summary>The fade or blink started last while it runs, to be changed or stopped; else none.</summary>
     public Tween? tweener => lastFade is { IsActive: true } fade && fade.Use == lastFadeUse ? fade : null;
@@ -53,7 +55,7 @@ public partial class HomeAnimationItem : Component
         AlphaTween(canvasGroup.Alpha, toNum, fadeTime, fadeInsAtStart: null);
     }
 
-    public virtual void FadeIn() => StartFadeIn(fadeTime, 0, 0, 1, fadeInEnd ??= FadeInEnd);
+    public virtual void FadeIn() => StartFadeIn(fadeTime, 0, 0, 1, fadeInEnd);
 
     public virtual void FadeIn(bool activeCheck)
     {
@@ -62,7 +64,7 @@ public partial class HomeAnimationItem : Component
     }
 
     public virtual void FadeIn(float time, float delayTime, float from, float to) =>
-        StartFadeIn(time, delayTime, from, to, fadeInEnd ??= FadeInEnd);
+        StartFadeIn(time, delayTime, from, to, fadeInEnd);
 
     /// <summary>Ends in the callback instead of <see cref="FadeInEnd"/>, so touches stay as they were.</summary>
     public void FadeInCall(Action callBack) => StartFadeIn(fadeTime, 0, 0, 1, callBack);
@@ -91,7 +93,7 @@ public partial class HomeAnimationItem : Component
         AlphaTween(startAlpha, endAlpha, blinkTime, fadeInsAtStart: null)
             .Eased(Ease.Linear)
             .Looped(Tween.Forever, LoopKind.BackAndForth)
-            .OnComplete(fadeOutEnd ??= FadeOutEnd);
+            .OnComplete(fadeOutEnd);
     }
 
     void StartFadeIn(float time, float delay, float from, float to, Action done)

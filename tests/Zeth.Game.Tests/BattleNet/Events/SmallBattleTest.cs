@@ -14,7 +14,10 @@ using Zeth.Game.MasterData.Tuning;
 
 namespace Zeth.Game.Tests.BattleNet.Events;
 
-/// <summary>A running battle on its authority, by default without presentation: two humans against one computer champion.</summary>
+/// <summary>
+/// A running battle on its authority, by default without presentation: two humans against one computer champion, or in a
+/// duel one against one.
+/// </summary>
 public abstract class SmallBattleTest : GameTest
 {
     // Viewer ids, which are also the champions' view ids.
@@ -29,6 +32,9 @@ public abstract class SmallBattleTest : GameTest
 
     const int ChampionId = 1002;
 
+    /// <summary>How long the battle has run when a test takes it over.</summary>
+    protected const int OpenedSeconds = 3;
+
     protected SmallBattleTest(bool isPresented = false) =>
         StartBattle(isPresented, MultiBattleType.MultiBattleTypeNormalBattle, TeamType.TeamTypeBlue);
 
@@ -36,17 +42,19 @@ public abstract class SmallBattleTest : GameTest
     /// <param name="myTeam">The side of the local player and his mate; the computer is on the other.</param>
     /// <param name="matesLoadHeard">False when the mate's game reported its stage loaded before the authority was there to hear it.</param>
     /// <param name="foeAiId">The rule set that matching gives the computer; 0 leaves it to the quest.</param>
+    /// <param name="foeChampion">The champion that the computer plays.</param>
     protected void RestartBattle(
         bool isPresented,
         MultiBattleType type = MultiBattleType.MultiBattleTypeNormalBattle,
         TeamType myTeam = TeamType.TeamTypeBlue,
         bool matesLoadHeard = true,
-        int foeAiId = 0
+        int foeAiId = 0,
+        int foeChampion = ChampionId
     )
     {
         Restart();
         Sent.Clear();
-        StartBattle(isPresented, type, myTeam, matesLoadHeard, foeAiId);
+        StartBattle(isPresented, type, myTeam, matesLoadHeard, foeAiId, foeChampion);
     }
 
     void StartBattle(
@@ -54,9 +62,12 @@ public abstract class SmallBattleTest : GameTest
         MultiBattleType type,
         TeamType myTeam,
         bool matesLoadHeard = true,
-        int foeAiId = 0
+        int foeAiId = 0,
+        int foeChampion = ChampionId
     )
     {
+        // A duel seats one player a side.
+        bool hasMate = type != MultiBattleType.MultiBattleTypeOneOnOneBattle;
         MasterDataAccessor.Init();
         Certification.ViewerId = Me;
         RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODESINGLE).Connect();
@@ -67,17 +78,18 @@ public abstract class SmallBattleTest : GameTest
         mode.battleMasterId = (int)
             MasterDataAccessor.GetBattleMasterTable().All.First(row => row.type == (uint)type).id;
         var foes = myTeam == TeamType.TeamTypeBlue ? TeamType.TeamTypeRed : TeamType.TeamTypeBlue;
-        PreMatchingDataManager.Instance.myMatchingInfo = AddPlayer(Me, myTeam, index: FirstSeatOf(myTeam));
-        AddPlayer(Mate, myTeam, index: FirstSeatOf(myTeam) + 1);
-        AddPlayer(Foe, foes, index: FirstSeatOf(foes)).aiId = foeAiId;
+        PreMatchingDataManager.Instance.myMatchingInfo = AddPlayer(Me, myTeam, FirstSeatOf(myTeam), ChampionId);
+        if (hasMate)
+            AddPlayer(Mate, myTeam, FirstSeatOf(myTeam) + 1, ChampionId);
+        AddPlayer(Foe, foes, FirstSeatOf(foes), foeChampion).aiId = foeAiId;
 
         Channel.Broadcasting += (code, payload) => Sent.Add((code, payload.ToArray()));
         Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);
         StepUntil(() => Main.Instance is { Init: true });
         Channel.SendStageLoadDone(Me, MySeat);
-        if (matesLoadHeard)
+        if (hasMate && matesLoadHeard)
             Channel.SendStageLoadDone(Mate, MatesSeat);
-        StepSeconds(3);
+        StepSeconds(OpenedSeconds);
     }
 
     /// <summary>The authority's broadcasts, since the battle began or the list was cleared.</summary>
@@ -105,14 +117,14 @@ public abstract class SmallBattleTest : GameTest
 
     static int FirstSeatOf(TeamType team) => team == TeamType.TeamTypeBlue ? 0 : GlobalConstPVP.MaxTeamMemberSize;
 
-    static PlayerMatchingInfo AddPlayer(int viewerId, TeamType team, int index)
+    static PlayerMatchingInfo AddPlayer(int viewerId, TeamType team, int index, int champion)
     {
         var player = new PlayerMatchingInfo
         {
             viewerId = viewerId,
             team = team,
             idx = index,
-            championId = ChampionId,
+            championId = champion,
             championLv = 1,
             isNPC = viewerId == Foe,
         };

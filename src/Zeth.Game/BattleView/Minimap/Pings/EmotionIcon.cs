@@ -4,7 +4,7 @@ using Zeth.Game.MasterData.Stages;
 namespace Zeth.Game.BattleView.Minimap.Pings;
 
 /// <summary>A ping's icon on the minimap.</summary>
-public sealed class EmotionIcon(Image iconimage, EmotionBackLight backLight) : Ping
+public sealed class EmotionIcon : Ping
 {
     const float defaultLifeTime = 5;
     const float animationTime = 0.4f;
@@ -17,9 +17,18 @@ public sealed class EmotionIcon(Image iconimage, EmotionBackLight backLight) : P
 
     static readonly Color lineColor = Color.FromBytes(35, 235, 120);
 
+    readonly Image iconimage;
+    readonly EmotionBackLight backLight;
+
+    /// <summary>Made with the icon, so that its ending makes no delegate.</summary>
+    readonly Action clean;
+
     Widget? sendPlayerIcon;
     Widget? attachedLine;
     SceneObject? towerBreak;
+
+    public EmotionIcon(Image iconimage, EmotionBackLight backLight) =>
+        (this.iconimage, this.backLight, clean) = (iconimage, backLight, Clean);
 
     Widget Body => (Widget)Owner;
 
@@ -66,7 +75,7 @@ public sealed class EmotionIcon(Image iconimage, EmotionBackLight backLight) : P
     public override void StopAnimation()
     {
         Retire();
-        Owner.TweenScale(0, animationTime).Eased(Ease.InBack).OnComplete(Clean).For(Owner);
+        Owner.TweenScale(0, animationTime).Eased(Ease.InBack).OnComplete(clean).For(Owner);
     }
 
     public override void Clean()

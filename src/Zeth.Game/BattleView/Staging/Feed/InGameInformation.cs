@@ -32,6 +32,9 @@ public sealed partial class InGameInformation : Component
 
     readonly Queue<UserInformation> userConnectQueue = [];
     readonly KillShowing killShowing;
+
+    /// <summary>Made with the feed, so that dismissing a line makes no delegate.</summary>
+    readonly Action announcementEnd;
     InGameInformationMessageObject messageObject = null!;
     bool isBattlePenalty;
 
@@ -42,6 +45,7 @@ public sealed partial class InGameInformation : Component
     InGameInformation()
     {
         killShowing = new(this);
+        announcementEnd = AnnounsEnd;
         for (int i = 0; i < KillsAtOnce; i++)
             toldKills.Push(new());
     }
@@ -252,6 +256,6 @@ public sealed partial class InGameInformation : Component
         if (messageObject.canvasGroup.Alpha == 0)
             AnnounsEnd();
         else
-            messageObject.FadeOutCall(AnnounsEnd);
+            messageObject.FadeOutCall(announcementEnd);
     }
 }
