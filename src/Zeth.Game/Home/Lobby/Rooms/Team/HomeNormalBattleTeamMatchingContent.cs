@@ -191,7 +191,7 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
         StartCountdown();
         if (mode.GetMultBattleType() == MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle)
         {
-            parts.WaitingMatching.Set3on3Data();
+            parts.WaitingMatching.Set3on3Data(mode.battleMasterId);
             for (int slot = 2; slot < memberList.Length; slot++)
                 memberList[slot].Lock();
         }
