@@ -66,6 +66,9 @@ public sealed class TwoPlayerBattle : IDisposable
 
     /// <summary>The red player's data folder, free once his game has ended.</summary>
     public string RedFolder { get; }
+
+    /// <summary>Whether a game on <see cref="RedFolder"/> has been told that the battle has ended, which it is once.</summary>
+    public bool IsRedToldOfTheEnd { get; set; }
     public int FirstRedId { get; }
     public int SecondRedId { get; }
 

@@ -5,6 +5,8 @@ using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Scenarios.Online;
@@ -114,13 +116,22 @@ public sealed class TwoPlayerBattleTests(TwoPlayerBattle battle) : IClassFixture
         );
     }
 
-    /// <summary>The red player's game, on his own data folder, opens the duel's replay from his History.</summary>
+    /// <summary>
+    /// The red player's game, started again on his own data folder, opens the duel's replay from his History; at its
+    /// first start it is told, once, that the battle that it left at its result has ended.
+    /// </summary>
     GamePlayer WatchAsRed(View view)
     {
         var viewer = new GamePlayer(view, sharedServer: battle.Server.Address, dataFolder: battle.RedFolder);
         try
         {
             viewer.ReachHome();
+            if (!battle.IsRedToldOfTheEnd)
+            {
+                viewer.WaitFor(MasterDataAccessor.GetMessageText(TextId.ERROR_BATTLE_ALREADY_FINISHED));
+                viewer.Tap("Close");
+                battle.IsRedToldOfTheEnd = true;
+            }
             var row = ReplayRoad.OpenFromHistory(viewer);
             Assert.Equal(MultiBattleType.MultiBattleTypeOneOnOneBattle, row.battlePlayType);
             return viewer;
