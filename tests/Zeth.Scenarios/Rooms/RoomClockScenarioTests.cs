@@ -36,19 +36,32 @@ public sealed class RoomClockScenarioTests : IDisposable
         while (sinceOpened.Elapsed.TotalSeconds < Waited)
             player.Step();
 
-        // The room's clock on the first frame that shows the member's page, and when that was.
+        // The room's clock on the first frame that shows the member's page, and when that was; watched from the room
+        // search on, whose way in keeps the game's clock to the wall's.
         (string Text, double Seconds)? first = null;
-        var before = player.EachFrame;
-        player.EachFrame = () =>
+        void WatchForThePage()
         {
-            before?.Invoke();
-            if (first is null && Scenes.Find<BattleRoomContentBase>() is { canvasGroup.Alpha: > 0 } shown)
-                first = (shown.timeText.Text, sinceOpened.Elapsed.TotalSeconds);
-        };
-        BattleRoomContentBase room =
-            kind == RoomPagesClientProgram.LeadTeam
-                ? TeamRoomRoad.JoinRoom(player, TeamRoomRoad.OpenSearch(player), leaderId)
-                : RoomPagesRoad.JoinFreeRoom(player, RoomPagesRoad.OpenFreeRooms(player));
+            var before = player.EachFrame;
+            player.EachFrame = () =>
+            {
+                before?.Invoke();
+                if (first is null && Scenes.Find<BattleRoomContentBase>() is { canvasGroup.Alpha: > 0 } shown)
+                    first = (shown.timeText.Text, sinceOpened.Elapsed.TotalSeconds);
+            };
+        }
+        BattleRoomContentBase room;
+        if (kind == RoomPagesClientProgram.LeadTeam)
+        {
+            var search = TeamRoomRoad.OpenSearch(player);
+            WatchForThePage();
+            room = TeamRoomRoad.JoinRoom(player, search, leaderId);
+        }
+        else
+        {
+            var search = RoomPagesRoad.OpenFreeRooms(player);
+            WatchForThePage();
+            room = RoomPagesRoad.JoinFreeRoom(player, search);
+        }
         player.Look($"rooms/clock-later-member-{kind}");
 
         // From its first frame the page counts down what is left: the room has run for at least the seconds since the
