@@ -1,16 +1,14 @@
 using System.Globalization;
-using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server;
-using Zeth.Server.Tests;
 using Zeth.Testing;
 
 namespace Zeth.Scenarios.Online;
 
 /// <summary>
 /// A battle of two players, each game in a process of its own, who press Play Alone for a duel at about the same time and
-/// are matched with each other, against the server's authority process. Half a minute in,
-/// the red game is killed; it starts again and rejoins once the authority has handed its champion to the computer.
+/// are matched with each other, against the server's authority process. Half a minute in, the red game is killed; it
+/// starts again and rejoins once the authority has handed its champion to the computer.
 /// </summary>
 public sealed class TwoPlayerBattle : IDisposable
 {
@@ -87,13 +85,6 @@ public sealed class TwoPlayerBattle : IDisposable
     /// <summary>Each game's checks and faults on the way.</summary>
     public (int HitPoints, int Positions, string Faults)[] Reports { get; }
     public string AuthorityOutcome { get; }
-
-    /// <summary>The battle's players, as the battle history lists them from its result.</summary>
-    public IEnumerable<InGameReplayData> Players => StoredBattle.PlayersOf(Server, Room);
-
-    /// <summary>The battle's replay, as the server offers it to the battle's players.</summary>
-    public byte[] Replay =>
-        WireClient.Http.GetByteArrayAsync(new Uri(Server.Address, $"replays/{Room}")).GetAwaiter().GetResult();
 
     public void Dispose()
     {
