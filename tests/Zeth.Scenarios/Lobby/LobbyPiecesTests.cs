@@ -1,6 +1,5 @@
 using Zeth.Game;
 using Zeth.Game.AppServer.Device;
-using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core.Bundles;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Lobby.Schedule;
@@ -33,10 +32,9 @@ public sealed class LobbyPiecesTests
         );
         fiveOnFive.setPassTime(75.9f);
         fiveOnFive.BuildEstimateTime(40);
-        VesselManager.challengeGameModeData.battleMasterId = ThreeOnThreeRow;
         threeOnThree.setPassTime(3599);
         threeOnThree.BuildEstimateTime(125);
-        threeOnThree.Set3on3Data();
+        threeOnThree.Set3on3Data(ThreeOnThreeRow);
         player.Wait(0.2f);
         player.Look("lobby/waiting-unit");
 

@@ -76,6 +76,22 @@ static class LobbyRoad
         player.WaitUntil(() => waiting.Owner.Active, what: "the waiting dialog");
     }
 
+    /// <summary>
+    /// From home through the mode's Play Alone, the match that the server makes and, but in a duel, the pick phase where
+    /// the player readies, to his champion standing in the battle.
+    /// </summary>
+    public static void EnterAlone(GamePlayer player, string mode)
+    {
+        Apply(player, OpenMode(player, mode));
+        if (mode != OneOnOne)
+        {
+            WaitForPickPhase(player);
+            GiveWayOnAClash(player);
+            player.Tap("Ready!");
+        }
+        WaitForBattle(player);
+    }
+
     /// <summary>From the mode's page to the solo matching page, and its application with the lane chosen there.</summary>
     public static HomeNormalBattleMatchingContent ApplyAlone(GamePlayer player, int lane)
     {

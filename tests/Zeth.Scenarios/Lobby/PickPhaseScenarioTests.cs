@@ -1,13 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using Xunit.Abstractions;
-using Zeth.Game.AppServer.Identity;
-using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Lobby.Prepare;
-using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Messages;
@@ -18,8 +14,6 @@ namespace Zeth.Scenarios.Lobby;
 
 public class PickPhaseScenarioTests(ITestOutputHelper output)
 {
-    const int ThreeOnThreeRow = 4;
-
     /// <summary>
     /// The time from the match to the pick phase's page is the game's own, and the server's minute waits for it: a
     /// player who does nothing sees the clock run out before the battle starts, not seconds before.
@@ -176,39 +170,29 @@ public class PickPhaseScenarioTests(ITestOutputHelper output)
     static Label Remaining() =>
         (Label)Scenes.Find<HomeMultiBattlePrepareContent>()!.Owner.FindAnywhere("RemainingTime")!;
 
+    /// <summary>
+    /// A player alone in three against three is matched with computers: his pick phase shows his two teammates in the
+    /// first two cells, as the server seated them, and locks the two that a team of three does not use.
+    /// </summary>
     [Fact]
     public void A_three_against_three_pick_phase_locks_the_two_cells_that_its_team_does_not_use()
     {
         using var player = new GamePlayer(View.Window);
         player.ReachHome();
-        VesselManager.challengeGameModeData.battleMasterId = ThreeOnThreeRow;
-        var players = PreMatchingDataManager.Instance;
-        players.ClearPlayerMatchingInfo();
-        int[] champions = [1001, 1002, 1003];
-        for (int seat = 0; seat < champions.Length; seat++)
-        {
-            var record = new PlayerMatchingInfo
-            {
-                viewerId = seat == 0 ? Certification.ViewerId : 0,
-                team = TeamType.TeamTypeBlue,
-                championId = champions[seat],
-                championLv = 1,
-                playerName = seat == 0 ? VesselManager.userData.name : "",
-                playerType = seat == 0 ? MultiPlayerType.MultiPlayerType_PLAYER : MultiPlayerType.MultiPlayerType_CPU,
-                userStatus = 1,
-                idx = seat,
-            };
-            players.RegisterPlayerMatchingInfo(record, seat);
-            if (seat == 0)
-                players.myMatchingInfo = record;
-        }
-
-        HomeManager.instance.ChangeContent(HomeManager.ContentType.multiBattlePrepareContent);
-        var page = player.WaitForPage<HomeMultiBattlePrepareContent>();
-        player.Wait(2);
+        LobbyRoad.Apply(player, LobbyRoad.OpenMode(player, LobbyRoad.ThreeOnThree));
+        var page = LobbyRoad.WaitForPickPhase(player);
+        player.Wait(1);
         player.Look("lobby/pick-phase-3on3");
+
+        var me = PreMatchingDataManager.Instance.myMatchingInfo!;
+        var mates = PreMatchingDataManager
+            .Instance.playerMatchingInfoList.Where(record => record.team == me.team && record.viewerId != me.viewerId)
+            .OrderBy(record => record.idx)
+            .Select(record => record.championId)
+            .ToArray();
+        Assert.Equal(2, mates.Length);
         Assert.Equal([false, false, true, true], page.memberList.Select(cell => cell.isLocked).ToArray());
-        Assert.Equal(champions[1..], page.memberList.Take(2).Select(cell => cell.championId).ToArray());
+        Assert.Equal(mates, page.memberList.Take(2).Select(cell => cell.championId).ToArray());
         Assert.False(player.Sees("Open seat"));
     }
 }

@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.MasterData.Stages;
+using Zeth.Scenarios.Rooms;
 using static Zeth.Scenarios.Online.ClientProcess;
 
 namespace Zeth.Scenarios.Lobby;
@@ -9,11 +10,15 @@ namespace Zeth.Scenarios.Lobby;
 /// <summary>
 /// A second player's game in a process of its own that walks the room pages: it tells its id, and once told to on its
 /// input, joins its friend's free battle room and picks, or opens a one-on-one room for its friend; it tells when its
-/// champion stands in the battle, and leaves on the next line.
+/// champion stands in the battle, and leaves on the next line. As <see cref="LeadTeam"/> or <see cref="LeadFree"/> it
+/// opens a five against five team room or a free battle room for friends instead, tells when it stands in it as its
+/// leader, and leaves on the next line.
 /// </summary>
 public static class RoomPagesClientProgram
 {
     public const string Command = "room-pages-client";
+    public const string LeadTeam = "lead-team";
+    public const string LeadFree = "lead-free";
 
     /// <param name="args">The server's address, the game's data folder, and the kind of room.</param>
     public static int Run(string[] args)
@@ -28,6 +33,22 @@ public static class RoomPagesClientProgram
         player.ReachHome();
         Say("viewer", Certification.ViewerId);
         Console.ReadLine();
+        if (kind is LeadTeam or LeadFree)
+        {
+            if (kind == LeadTeam)
+            {
+                TeamRoomRoad.OpenSearch(player);
+                TeamRoomRoad.CreateRoom(player, "LimitFriend");
+            }
+            else
+            {
+                RoomPagesRoad.OpenFreeRooms(player);
+                RoomPagesRoad.CreateFreeRoom(player, "rooms/free-room-limit-leader");
+            }
+            Say("opened", PreMatchingJob.Instance.teamBuildingRoomId);
+            Console.ReadLine();
+            return 0;
+        }
         if (kind == RoomPagesRoad.Free)
         {
             var search = RoomPagesRoad.OpenFreeRooms(player);

@@ -15,8 +15,6 @@ namespace Zeth.Scenarios.Online;
 /// <summary>Battles that a test puts on the server as matching would, and their players' entries.</summary>
 static class OnlineBattle
 {
-    const int OneOnOneRow = 3;
-    const int OneOnOneType = 6;
     const int ThreeOnThreeRow = 4;
     const int ThreeOnThreeType = 7;
     const int Champion = 1002;
@@ -26,10 +24,6 @@ static class OnlineBattle
 
     public static BattleSetup ThreeOnThree(int room, params Dictionary<string, object>[] users) =>
         new(room, TeamId: 3, ThreeOnThreeRow, ThreeOnThreeType, users);
-
-    /// <summary>The shortest battle: one lane, one champion a side.</summary>
-    public static BattleSetup OneOnOne(int room, params Dictionary<string, object>[] users) =>
-        new(room, TeamId: 1, OneOnOneRow, OneOnOneType, users);
 
     /// <param name="human">False for a computer player, which needs no account.</param>
     public static Dictionary<string, object> User(int viewerId, int team, int slot, bool human = true) =>

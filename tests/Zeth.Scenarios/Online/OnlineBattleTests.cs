@@ -1,11 +1,15 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.MasterServer;
+using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Minimap.Pings;
 using Zeth.Game.Core;
+using Zeth.Scenarios.Lobby;
 using Zeth.Server;
 using Zeth.Testing;
 
@@ -13,14 +17,13 @@ namespace Zeth.Scenarios.Online;
 
 public sealed class OnlineBattleTests : IDisposable
 {
-    const int Room = 8202;
-
     readonly TemporaryFolder folder = new();
     readonly GameServer server;
 
     public OnlineBattleTests()
     {
-        server = new(new(folder.Path) { FullRoster = true });
+        // A player alone is matched with computers as soon as the server stops waiting for others.
+        server = new(new(folder.Path) { FullRoster = true, MatchingFillTime = TimeSpan.FromSeconds(3) });
         server.Ready.GetAwaiter().GetResult();
     }
 
@@ -30,28 +33,22 @@ public sealed class OnlineBattleTests : IDisposable
         folder.Dispose();
     }
 
+    /// <summary>
+    /// One battle that the lobby hands a player over to, which the server made with computers. Offline battles hide the
+    /// ping palette; with other players it opens, and a ping dragged onto the map shows there. The game ends without a
+    /// word, starts again and finds its way back in, which the authority's log tells by the player's name and side. When
+    /// the authority dies, the player goes back to the title, and the battle, given back with nothing stored of it,
+    /// leaves the server.
+    /// </summary>
     [Fact]
-    public void A_player_who_loses_the_authority_goes_back_to_the_title_and_is_free_again()
-    {
-        using var player = new GamePlayer(sharedServer: server.Address);
-        EnterBattle(player);
-
-        Process.GetProcessById(server.AuthorityProcessOf(Room)!.Value).Kill();
-        player.WaitUntil(() => Scenes.Current == GlobalConst.SCENE_NAME_TITLE, seconds: 60);
-        // Given back with nothing stored of it, the battle leaves the server.
-        player.WaitUntil(() => server.Battles.StateOf(Room) is null);
-        Assert.Null(StoredBattle.WinTeamOf(server, Room));
-    }
-
-    /// <summary>Offline battles hide the ping palette; with other players it opens, and a ping dragged onto the map
-    /// shows there.</summary>
-    [Fact]
-    public void A_ping_dragged_from_the_palette_onto_the_map_shows_there()
+    public void A_player_handed_over_to_the_battle_pings_finds_the_way_back_in_after_a_crash_and_is_freed_when_its_authority_dies()
     {
         using var player = new GamePlayer(View.WindowWithDevices, sharedServer: server.Address);
-        EnterBattle(player);
-        player.WaitUntil(() => player.CanTap("Ping"), seconds: 60);
+        int room = EnterBattle(player);
+        int me = Certification.ViewerId;
+        var mine = PreMatchingDataManager.Instance.GetPlayerMatchingInfoByViewerId(me)!;
 
+        player.WaitUntil(() => player.CanTap("Ping"), seconds: 60);
         player.Click("Ping");
         player.WaitFor("Drag one onto the map", seconds: 1);
         player.Look("battle/portrait/pings");
@@ -60,50 +57,40 @@ public sealed class OnlineBattleTests : IDisposable
             .Of(InGameSceneManager.instance)
             .inGameCanvas.miniMapObject.ScreenRect.Center;
         player.DragWithMouse(((Widget)icon.Owner).ScreenRect.Center, map, seconds: 0.4f);
-
         player.WaitUntil(() => Scenes.FindAll<Ping>().Any(ping => !ping.isEnd), seconds: 1, "a ping on the map");
         player.Look("battle/portrait/ping-shown");
-    }
 
-    /// <summary>From the title into the battle, as the lobby hands a started battle over; gives the player's viewer id.</summary>
-    int EnterBattle(GamePlayer player)
-    {
-        player.ReachHome();
-        int me = Certification.ViewerId;
-        Assert.True(
-            server.OpenBattle(
-                OnlineBattle.ThreeOnThree(
-                    Room,
-                    OnlineBattle.User(me, team: 0, slot: 0),
-                    OnlineBattle.User(0, team: 1, slot: 3, human: false)
-                )
-            )
-        );
-        OnlineBattle.Enter(player);
-        Assert.True(RealtimeNetworkManager.Relay.InRoom);
-        Assert.False(RealtimeNetworkManager.Relay.IsOffline);
-        return me;
-    }
-
-    [Fact]
-    public void A_player_is_handed_over_to_the_battle_and_after_a_crash_finds_the_way_back_in()
-    {
-        using var player = new GamePlayer(sharedServer: server.Address);
-        int me = EnterBattle(player);
         int firstId = RealtimeNetworkManager.Relay.LocalPlayer.Id;
-
-        // The game ends without a word, starts again, and finds its way back into the running battle.
         player.Restart();
         OnlineBattle.Rejoin(player);
         Assert.NotNull(BattleDataManager.Instance.GetUnit(me));
         Assert.True(RealtimeNetworkManager.Relay.LocalPlayer.Id > firstId);
+        // The log names the player as the server's match did, on the side that it gave him.
+        string who = $"\"{mine.playerName}\" (viewer {me}) on champion {mine.championId}";
+        string side = AuthorityWords.Side(mine.team);
+        string log = AuthorityLog.Awaiting(server, room, "came back to the battle", TimeSpan.FromSeconds(30));
+        Assert.Matches($@"The teams of battle {room}: .*{side}: [^;]*{Regex.Escape(who)}", log);
+        Assert.Contains($"{who}, of {side}, dropped out of the battle.", log);
+        Assert.Contains($"{who}, of {side}, came back to the battle.", log);
 
-        // The authority's log tells of it by the player's name and side.
-        string who = $"\"player {me}\" (viewer {me})";
-        string log = AuthorityLog.Awaiting(server, Room, "came back to the battle", TimeSpan.FromSeconds(30));
-        Assert.Contains($"The teams of battle {Room}: blue: {who}", log);
-        Assert.Contains($"{who} on champion", log);
-        Assert.Contains(", of blue, dropped out of the battle.", log);
-        Assert.Contains(", of blue, came back to the battle.", log);
+        Process.GetProcessById(server.AuthorityProcessOf(room)!.Value).Kill();
+        player.WaitUntil(() => Scenes.Current == GlobalConst.SCENE_NAME_TITLE, seconds: 60);
+        player.WaitUntil(() => server.Battles.StateOf(room) is null);
+        Assert.Null(StoredBattle.WinTeamOf(server, room));
+    }
+
+    /// <summary>
+    /// From the title through three against three's Play Alone and its pick phase into the battle that the server made
+    /// with computers; gives the battle's room, as the server numbered it.
+    /// </summary>
+    int EnterBattle(GamePlayer player)
+    {
+        player.ReachHome();
+        LobbyRoad.EnterAlone(player, LobbyRoad.ThreeOnThree);
+        int room = BattleDataManager.Instance.battleRoomId;
+        Assert.NotNull(server.Battles.StateOf(room));
+        Assert.True(RealtimeNetworkManager.Relay.InRoom);
+        Assert.False(RealtimeNetworkManager.Relay.IsOffline);
+        return room;
     }
 }

@@ -1,13 +1,15 @@
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Scenarios.Lobby;
 using static Zeth.Scenarios.Online.ClientProcess;
 
 namespace Zeth.Scenarios.Online;
 
 /// <summary>
-/// A player's game in a process of its own, headless, against a shared server. It tells its viewer id, waits for a line
-/// on its input once its battle is open, enters, hands its champion to automatic play, and tells what it saw.
+/// A player's game in a process of its own, headless, against a shared server. At the duel's page it tells its viewer id
+/// and waits for a line on its input; then it presses Play Alone, tells the battle that the match put it in and its side,
+/// hands its champion to automatic play, and tells what it saw.
 /// </summary>
 /// <remarks>It tells its parent through <see cref="ClientProcess.Say"/>.</remarks>
 public static class OnlineClientProgram
@@ -32,9 +34,14 @@ public static class OnlineClientProgram
         if (args[2] == Enter)
         {
             player.ReachHome();
+            LobbyRoad.OpenMode(player, LobbyRoad.OneOnOne);
             Say("viewer", Certification.ViewerId);
             Console.ReadLine();
-            OnlineBattle.Enter(player);
+            // Two who press at about the same time are matched with each other.
+            player.Tap("Play Alone");
+            LobbyRoad.WaitForBattle(player);
+            Say("battle", BattleDataManager.Instance.battleRoomId);
+            Say("team", (int)BattleDataManager.Instance.GetUnit(Certification.ViewerId)!.param.team);
         }
         else
         {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.Driver.Registry;
@@ -7,24 +6,24 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Replay;
-using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
-using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.MasterData.Stages;
 using Zeth.Scenarios.Battles;
 
 namespace Zeth.Scenarios.Online;
 
+/// <summary>
+/// The replay player as a piece of its own, fed a computer battle's file straight from the recorder, edited where a test
+/// needs a file that no server would give: the standing that its events alone decide at each speed, a result fed once,
+/// and a battle that never finishes being made. A replay as a player opens it, from History, with its bar, is in
+/// <see cref="TwoPlayerBattleTests"/>.
+/// </summary>
 public sealed class ReplayTests
 {
     const int ThreeOnThreeRow = 4;
     const float Seconds = 60;
-
-    /// <summary>The computer's champions take the viewer ids of their seats.</summary>
-    const int FirstBlueChampion = 101;
 
     [Theory]
     [InlineData(1f)]
@@ -44,118 +43,19 @@ public sealed class ReplayTests
     }
 
     [Fact]
-    public void A_replay_shows_in_the_window_from_the_eyes_of_one_of_its_players()
-    {
-        var (replay, _) = Record();
-        using var viewer = ComputerBattle.NewPlayer(View.Window);
-        Certification.ViewerId = FirstBlueChampion;
-        Play(replay, speed: 1);
-
-        viewer.WaitUntil(() => ReplayDatamanager.Instance.replayMainCharacterViewerId == FirstBlueChampion);
-        viewer.Wait(20);
-        viewer.Look("replay");
-    }
-
-    [Fact]
-    public void The_bar_steps_speeds_freezes_follows_a_champion_and_leaves_the_replay()
-    {
-        var (replay, _) = Record();
-        using var viewer = ComputerBattle.NewPlayer(View.Window);
-        Certification.ViewerId = FirstBlueChampion;
-        VesselManager.userData.tutorial_flag = GlobalConst.TutorialStepEnd;
-        var playback = Play(replay, speed: 1);
-        viewer.WaitUntil(
-            () => ClientRenderIngameSceneManager.Current?.inGameCanvas?.moveUI is { redImageCount: 3 },
-            seconds: Seconds
-        );
-        var bar = ClientRenderIngameSceneManager.Of(InGameSceneManager.instance).inGameCanvas.moveUI!;
-        Assert.Equal((3, 3), (bar.blueImageCount, bar.redImageCount));
-        Assert.True(InGameSceneManager.instance.isReplayLoadEnd);
-        viewer.Wait(5);
-        viewer.Look("replay-bar");
-
-        // Stopped, a new speed waits for the next play; past the last speed it goes back to the first.
-        viewer.Tap(bar.stopButton);
-        Assert.Equal(0, playback.GetTimeScale());
-        viewer.Tap("SpeedButton");
-        Assert.Equal((0f, 2f, "×2"), (playback.GetTimeScale(), bar.currentPlaySpeed, bar.speedText.Text));
-        viewer.Tap(bar.playButton);
-        Assert.Equal(2, playback.GetTimeScale());
-        viewer.Tap("SpeedButton");
-        viewer.Tap("SpeedButton");
-        Assert.Equal((0.5f, "×0.5"), (playback.GetTimeScale(), bar.speedText.Text));
-        Assert.Equal([1f, 0, 0, 0], bar.speedArrow.Select(arrow => arrow.Color.A));
-
-        // Following a red champion draws the towers and bushes as the red team sees them.
-        viewer.Tap((Widget)bar.redTeamIcons[1].Find("Follow")!);
-        Assert.Equal(bar.redTeamList[1], playback.replayMainCharacterViewerId);
-        Assert.Equal(TeamType.TeamTypeRed, playback.replayViewerTeam);
-        var followed = BattleDataManager.Instance.GetUnit(bar.redTeamList[1])!;
-        Assert.Equal(followed.Owner.Position, playback.characterCamera!.FollowedPosition);
-        viewer.Wait(2);
-        viewer.Look("replay-bar-red");
-
-        // The back key closes the end dialog without ending; its confirmation leaves the room for home.
-        viewer.Tap("EndButton");
-        Assert.Equal((true, 0f), (bar.isOpenDialog, playback.GetTimeScale()));
-        viewer.Look("replay-end-dialog");
-        viewer.PressBack();
-        viewer.Step(2);
-        Assert.Equal((false, 0.5f), (bar.endDialog.Active, playback.GetTimeScale()));
-        viewer.Tap("EndButton");
-        viewer.Tap("Leave");
-        Assert.True(bar.isEnd);
-        Assert.Equal((1f, 0), (playback.GetTimeScale(), playback.replayObjList!.Count));
-        Assert.Null(RealtimeNetworkManager.Relay.Room);
-        Assert.Equal(
-            (GlobalConst.SCENE_NAME_HOME, "replayEnd"),
-            (ZethSceneManager.Instance.nextScene, SharedState.currentSceneName)
-        );
-    }
-
-    [Fact]
-    public void Watching_from_a_red_champion_puts_the_red_total_first()
-    {
-        var (replay, _) = Record();
-        using var viewer = ComputerBattle.NewPlayer(View.Window);
-        int red = summary.First(row => row.team == (int)TeamType.TeamTypeRed).viewerId;
-        Certification.ViewerId = red;
-        Play(replay, speed: 1);
-        viewer.WaitUntil(
-            () => ClientRenderIngameSceneManager.Current?.inGameCanvas?.moveUI is { redImageCount: 3 },
-            seconds: Seconds
-        );
-        var bar = ClientRenderIngameSceneManager.Of(InGameSceneManager.instance).inGameCanvas.moveUI!;
-
-        Assert.Equal(
-            (red, TeamType.TeamTypeRed),
-            (ReplayDatamanager.Instance.replayMainCharacterViewerId, ReplayDatamanager.Instance.replayViewerTeam)
-        );
-        Assert.True(bar.redTeamScoreBase.LocalPosition.X < bar.blueTeamScoreBase.LocalPosition.X);
-        viewer.Wait(3);
-        Assert.True(BattleDataManager.Instance.GetUnit(red)!.param.isVisible);
-        viewer.Look("replay-bar-from-red");
-    }
-
-    [Fact]
     public void A_replay_that_never_finishes_creating_its_battle_is_refused()
     {
         var (replay, _) = Record();
         using var viewer = ComputerBattle.NewPlayer();
-        var mode = VesselManager.challengeGameModeData;
-        (mode.gameMode, mode.battleMasterId) = (GameMode.GameModeMultiBattle, ThreeOnThreeRow);
-        var playback = ReplayDatamanager.Instance;
-        playback.Init();
-        Assert.True(playback.BytesLoad(replay));
-        var records = playback.replayObjList!;
-        var kept = records
-            .Where(record => record.eventCode != (int)EMIT_EVENT_CODE.EMIT_EVENT_CODEINSTANTIATION_COMMAND_FINISH)
-            .ToList();
-        records.Clear();
-        kept.ForEach(records.Enqueue);
-        RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY).Connect();
-        SharedState.disableMasterServerUI = true;
-        Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);
+        static void DropTheFinish(Queue<MultiEventEmitter.ReplayObject> records)
+        {
+            var kept = records
+                .Where(record => record.eventCode != (int)EMIT_EVENT_CODE.EMIT_EVENT_CODEINSTANTIATION_COMMAND_FINISH)
+                .ToList();
+            records.Clear();
+            kept.ForEach(records.Enqueue);
+        }
+        Play(replay, speed: 1, isPresented: false, edit: DropTheFinish);
 
         viewer.WaitFor(MasterDataAccessor.GetMessageText(TextId.BATTLE_CAN_NOT_PLAY));
     }
@@ -163,12 +63,30 @@ public sealed class ReplayTests
     /// <summary>The players of the last recorded battle, as the battle history lists them.</summary>
     static List<InGameReplayData> summary = [];
 
+    /// <summary>Loads the battle scene on the file directly, with the mode and the players that History would give it.</summary>
+    /// <param name="edit">Changes the parsed records before they play.</param>
     static ReplayDatamanager Play(
         byte[] replay,
         float speed,
         bool isPresented = true,
         Action<Queue<MultiEventEmitter.ReplayObject>>? edit = null
-    ) => ReplayViewer.Play(replay, ThreeOnThreeRow, summary, speed, isPresented, edit);
+    )
+    {
+        var mode = VesselManager.challengeGameModeData;
+        (mode.gameMode, mode.battleMasterId) = (GameMode.GameModeMultiBattle, ThreeOnThreeRow);
+        VesselManager.replayInfoData.replayData = [.. summary];
+        var playback = ReplayDatamanager.Instance;
+        playback.Init();
+        if (!playback.BytesLoad(replay))
+            throw new InvalidOperationException("The replay does not parse.");
+        edit?.Invoke(playback.replayObjList!);
+        playback.SetTimeScale(speed);
+        RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY).Connect();
+        SharedState.isMaster = false;
+        SharedState.disableMasterServerUI = !isPresented;
+        Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);
+        return playback;
+    }
 
     /// <summary>A computer battle's first minute as its replay, and how it stood at the end.</summary>
     static (byte[] Replay, string Standing) Record()

@@ -9,7 +9,7 @@ using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Scenarios.Lobby;
-using Zeth.Scenarios.Readme;
+using Zeth.Scenarios.Tutorial;
 using Zeth.Testing;
 
 namespace Zeth.Scenarios.Online;
@@ -48,7 +48,7 @@ public sealed class ServerRestartTests : IDisposable
     {
         var first = StartServer();
         using var player = new GamePlayer(View.Window, sharedServer: new($"http://127.0.0.1:{port}/"));
-        ReadmeClientProgram.PassTheTutorial(player, "Ada");
+        HomeTutorialRoad.PlayTheFirstHour(player, "Ada");
         var page = LobbyRoad.OpenMode(player, LobbyRoad.OneOnOne);
         LobbyRoad.Apply(player, page);
         LobbyRoad.WaitForBattle(player);

@@ -11,6 +11,7 @@ using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Readme;
 using Zeth.Scenarios.Rooms;
 using Zeth.Scenarios.Social;
+using Zeth.Scenarios.Tutorial;
 using static Zeth.Scenarios.Online.ClientProcess;
 
 namespace Zeth.Scenarios.Online;
@@ -45,7 +46,7 @@ public static class SharedWorldClientProgram
         string mode = args[0];
         using var player = new GamePlayer(sharedServer: new(server), dataFolder: folder, newcomer: true);
         bool leads = args[3] == Lead;
-        ReadmeClientProgram.PassTheTutorial(player, leads ? "Ada" : "Bram");
+        HomeTutorialRoad.PlayTheFirstHour(player, leads ? "Ada" : "Bram");
         RoomHand.WaitForNode(player);
         Say("viewer", Certification.ViewerId);
         int other = int.Parse(Console.ReadLine()!, CultureInfo.InvariantCulture);

@@ -1,18 +1,17 @@
 using System.Globalization;
-using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Server;
-using Zeth.Server.Tests;
 using Zeth.Testing;
 
 namespace Zeth.Scenarios.Online;
 
 /// <summary>
-/// A battle of two players, each game in a process of its own, against the server's authority process. Half a minute in,
-/// the red game is killed; it starts again and rejoins once the authority has handed its champion to the computer.
+/// A battle of two players, each game in a process of its own, who press Play Alone for a duel at about the same time and
+/// are matched with each other, against the server's authority process. Half a minute in, the red game is killed; it
+/// starts again and rejoins once the authority has handed its champion to the computer.
 /// </summary>
 public sealed class TwoPlayerBattle : IDisposable
 {
-    public const int Room = 8301;
     static readonly TimeSpan Start = TimeSpan.FromMinutes(3);
     static readonly TimeSpan WholeBattle = TimeSpan.FromMinutes(30);
     static readonly TimeSpan BeforeTheCrash = TimeSpan.FromSeconds(30);
@@ -24,28 +23,29 @@ public sealed class TwoPlayerBattle : IDisposable
     {
         Server = new(new(folder["server"]) { FullRoster = true });
         Server.Ready.GetAwaiter().GetResult();
-        var blue = Game(folder["blue"], OnlineClientProgram.Enter);
-        var red = Game(folder["red"], OnlineClientProgram.Enter);
-        (Blue, Red) = (Whole(blue.WaitFor("viewer", Start)), Whole(red.WaitFor("viewer", Start)));
-        if (
-            !Server.OpenBattle(
-                OnlineBattle.OneOnOne(
-                    Room,
-                    OnlineBattle.User(Blue, team: 0, slot: 0),
-                    OnlineBattle.User(Red, team: 1, slot: 1)
-                )
-            )
-        )
-            throw new InvalidOperationException("The server did not open the battle.");
-        blue.Tell("");
-        red.Tell("");
+        string[] folders = [folder["first"], folder["second"]];
+        ClientProcess[] entrants =
+        [
+            Game(folders[0], OnlineClientProgram.Enter),
+            Game(folders[1], OnlineClientProgram.Enter),
+        ];
+        int[] viewers = [.. entrants.Select(game => Whole(game.WaitFor("viewer", Start)))];
+        foreach (var game in entrants)
+            game.Tell("");
+        Room = Whole(entrants[0].WaitFor("battle", Start));
+        if (Room != Whole(entrants[1].WaitFor("battle", Start)))
+            throw new InvalidOperationException("The two games were not matched with each other.");
+        // The match chooses the sides.
+        int redAt = Whole(entrants[0].WaitFor("team", Start)) == (int)TeamType.TeamTypeRed ? 0 : 1;
+        var (blue, red) = (entrants[1 - redAt], entrants[redAt]);
+        (Blue, Red, RedFolder) = (viewers[1 - redAt], viewers[redAt], folders[redAt]);
         FirstRedId = Whole(red.WaitFor("joined", Start));
         blue.WaitFor("joined", Start);
 
         Thread.Sleep(BeforeTheCrash);
         red.Kill();
         HandedOver = Whole(blue.WaitFor("disconnected", Start));
-        var again = Game(folder["red"], OnlineClientProgram.Rejoin);
+        var again = Game(RedFolder, OnlineClientProgram.Rejoin);
         SecondRedId = Whole(again.WaitFor("joined", Start));
         AutoOnReturn = again.All("auto").SingleOrDefault() == "True";
 
@@ -56,8 +56,17 @@ public sealed class TwoPlayerBattle : IDisposable
     }
 
     public GameServer Server { get; }
+
+    /// <summary>The battle's room, as the server numbered it at the match.</summary>
+    public int Room { get; }
     public int Blue { get; }
     public int Red { get; }
+
+    /// <summary>The red player's data folder, free once his game has ended.</summary>
+    public string RedFolder { get; }
+
+    /// <summary>Whether a game on <see cref="RedFolder"/> has been told that the battle has ended, which it is once.</summary>
+    public bool IsRedToldOfTheEnd { get; set; }
     public int FirstRedId { get; }
     public int SecondRedId { get; }
 
@@ -76,13 +85,6 @@ public sealed class TwoPlayerBattle : IDisposable
     /// <summary>Each game's checks and faults on the way.</summary>
     public (int HitPoints, int Positions, string Faults)[] Reports { get; }
     public string AuthorityOutcome { get; }
-
-    /// <summary>The battle's players, as the battle history lists them from its result.</summary>
-    public IEnumerable<InGameReplayData> Players => StoredBattle.PlayersOf(Server, Room);
-
-    /// <summary>The battle's replay, as the server offers it to the battle's players.</summary>
-    public byte[] Replay =>
-        WireClient.Http.GetByteArrayAsync(new Uri(Server.Address, $"replays/{Room}")).GetAwaiter().GetResult();
 
     public void Dispose()
     {

@@ -3,9 +3,9 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Scenarios.Lobby;
-using Zeth.Scenarios.Readme;
 using Zeth.Scenarios.Rooms;
 using Zeth.Scenarios.Social;
+using Zeth.Scenarios.Tutorial;
 using static Zeth.Scenarios.Online.ClientProcess;
 
 namespace Zeth.Scenarios.Online;
@@ -31,7 +31,7 @@ public static class WorldClientProgram
         }
         Uri[] world = [.. servers.Split(',').Select(address => new Uri(address))];
         using var player = new GamePlayer(dataFolder: folder, newcomer: true, world: world);
-        ReadmeClientProgram.PassTheTutorial(player, name);
+        HomeTutorialRoad.PlayTheFirstHour(player, name);
         RoomHand.WaitForNode(player);
         Say("server", AppServerSettings.Current.Server);
         Console.ReadLine();

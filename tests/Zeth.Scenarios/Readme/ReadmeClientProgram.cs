@@ -1,15 +1,10 @@
 using Zeth.Game.AppServer.Identity;
-using Zeth.Game.AppServer.Jobs.Player;
-using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Hud.Meters;
 using Zeth.Game.Core;
 using Zeth.Game.Home.BattleResults.OneOnOne;
-using Zeth.Game.Home.History;
-using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.Home.Results;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Scenarios.Lobby;
@@ -21,8 +16,8 @@ namespace Zeth.Scenarios.Readme;
 
 /// <summary>
 /// A new player's game in a process of its own, on the server that README's second and third lines name, with a data
-/// folder of its own: it signs up, passes the tutorial, and, once told on its input, applies for a one-on-one duel by
-/// Play Alone and fights it to its result board. The one told to <see cref="Watch"/> then opens the duel's replay from
+/// folder of its own: it signs up, plays the first hour as a new player does, and, once told on its input, applies for a
+/// one-on-one duel by Play Alone and fights it to its result board. The one told to <see cref="Watch"/> then opens the duel's replay from
 /// the battle history and tells what its clock showed.
 /// </summary>
 /// <remarks>It tells its parent through <see cref="ClientProcess.Say"/>.</remarks>
@@ -44,7 +39,7 @@ public static class ReadmeClientProgram
             return 2;
         }
         using var player = new GamePlayer(sharedServer: new(server), dataFolder: folder, newcomer: true);
-        PassTheTutorial(player, args[2] == Watch ? "Ayla" : "Bram");
+        HomeTutorialRoad.PlayTheFirstHour(player, args[2] == Watch ? "Ayla" : "Bram");
         Say("viewer", Certification.ViewerId);
         LobbyRoad.OpenMode(player, LobbyRoad.OneOnOne);
         Console.ReadLine();
@@ -59,33 +54,6 @@ public static class ReadmeClientProgram
         if (args[2] == Watch)
             WatchTheReplay(player);
         return 0;
-    }
-
-    /// <summary>
-    /// From the title through sign-up to the opening, then past the lessons and the home tutorial by the request that
-    /// the game sends as it finishes each step, and home once the game has started again.
-    /// </summary>
-    public static void PassTheTutorial(GamePlayer player, string name)
-    {
-        LessonPlay.ReachOpening(player);
-        while (!VesselManager.userData.IsTutorialEnd)
-        {
-            int step = VesselManager.userData.tutorial_flag;
-            bool passed = false;
-            var job = new TutorialUpdateStepNetworkJob { step = step, CallbackOnSuccess = _ => passed = true };
-            if (step == GlobalConst.TutorialStepNameInput)
-                job.name = name;
-            // The equipment step dresses the leader in what it wears already, as a player who changes nothing does.
-            if (step == GlobalConst.TutorialStepEquip)
-            {
-                job.characterId = VesselManager.deckData.Get(VesselManager.userData.deck_slot).character_id_0;
-                job.serialIds = VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(job.characterId);
-            }
-            NetworkJobManager.Send(job);
-            player.WaitUntil(() => passed, what: $"the server's word on tutorial step {step}");
-        }
-        player.Restart();
-        player.ReachHome();
     }
 
     /// <summary>Leaves the battle for its board, and gives what the board says of the duel.</summary>
@@ -144,24 +112,8 @@ public static class ReadmeClientProgram
     {
         player.Restart();
         player.ReachHome();
-        OnlineBattle.KeepToRealTime(player);
-        player.Tap("Battle");
-        player.WaitForPage<HomeBattleTopContent>();
-        player.Wait(1);
-        player.Tap("History");
-        var history = player.WaitForPage<HomeBattleHistoryContent>();
-        player.WaitUntil(() => history.Owner.GetAllInChildren<BattleHistoryUnit>().Count > 0, what: "the duel's row");
-        player.Wait(1);
-        var row = history.Owner.GetAllInChildren<BattleHistoryUnit>().Single();
+        var row = ReplayRoad.OpenFromHistory(player);
         Say("history", (int)row.battlePlayType);
-        player.Tap(row.batButton);
-        player.WaitUntil(
-            () =>
-                Scenes.Current == GlobalConst.SCENE_NAME_IN_GAME
-                && InGameSceneManager.Instance is { openWindowComplete: true },
-            seconds: 60,
-            what: "the replay"
-        );
         Say("mode", RealtimeMultiPlayManager.Instance.GetPlayMode());
         var clock = (Label)Scenes.Find<InGameTimer>()!.Owner;
         Say("replay-clock", clock.Text);

@@ -4,6 +4,7 @@ using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Online;
+using Zeth.Scenarios.Tutorial;
 using Zeth.Testing;
 
 namespace Zeth.Scenarios.Readme;
@@ -101,7 +102,7 @@ public sealed class ReadmeRoadTests : IDisposable
     public void A_plain_game_on_its_own_server_takes_a_free_battle_room_with_computers_into_its_battle()
     {
         using var player = new GamePlayer(View.Window, newcomer: true);
-        ReadmeClientProgram.PassTheTutorial(player, "Ayla");
+        HomeTutorialRoad.PlayTheFirstHour(player, "Ayla");
         RoomPagesRoad.OpenFreeRooms(player);
         RoomPagesRoad.CreateFreeRoom(player, "readme/free-room-limit");
         player.Tap("ButtonConfirmMember");

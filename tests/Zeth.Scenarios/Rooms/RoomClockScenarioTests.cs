@@ -1,77 +1,93 @@
-using Zeth.Game.AppServer.Identity;
-using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Store.Multiplayer;
-using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.Core.Clocks;
+using System.Diagnostics;
+using System.Globalization;
 using Zeth.Game.Home.Lobby.Rooms;
 using Zeth.Game.Home.Lobby.Waiting;
-using Zeth.Game.Home.Shell;
-using Zeth.Game.MasterData.Stages;
+using Zeth.Scenarios.Lobby;
 
 namespace Zeth.Scenarios.Rooms;
 
-public class RoomClockScenarioTests
+/// <summary>
+/// A member who joins a room that his friend opened a while ago counts down with its leader from the first frame of his
+/// page, without a moment of a new room's full time.
+/// </summary>
+public sealed class RoomClockScenarioTests : IDisposable
 {
-    const int FreeRow = 1;
-    const int FiveOnFiveRow = 2;
-    const int SecondsSinceCreation = 65;
+    /// <summary>Real seconds that the room stands open before the member goes to look for it.</summary>
+    const int Waited = 15;
 
-    /// <summary>
-    /// A member who joins a room that opened a while ago counts down with its leader from the first frame of his page,
-    /// without a moment of a new room's full time.
-    /// </summary>
+    /// <summary>Real seconds that the leader's word may take from his room's opening to this test.</summary>
+    const int WordOnTheWay = 5;
+
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    readonly RoomsServer rooms = new(options => options);
+
     [Theory]
-    [InlineData(HomeManager.ContentType.normalBattleTeamMatchingContent, FiveOnFiveRow)]
-    [InlineData(HomeManager.ContentType.freeBattleJoinedUserListContent, FreeRow)]
-    public void A_later_member_sees_what_is_left_of_the_room_s_time_at_once(HomeManager.ContentType kind, int row)
+    [InlineData(RoomPagesClientProgram.LeadTeam)]
+    [InlineData(RoomPagesClientProgram.LeadFree)]
+    public void A_later_member_sees_what_is_left_of_the_room_s_time_at_once(string kind)
     {
-        using var player = new GamePlayer(View.Window);
-        player.ReachHome();
-        VesselManager.challengeGameModeData.battleMasterId = row;
-        BattleDataManager.Instance.isLeader = false;
-        var players = PreMatchingDataManager.Instance;
-        players.ClearPlayerMatchingInfo();
-        for (int seat = 0; seat < 2; seat++)
-        {
-            var record = new PlayerMatchingInfo
-            {
-                viewerId = seat == 0 ? Certification.ViewerId + 1 : Certification.ViewerId,
-                team = TeamType.TeamTypeBlue,
-                championId = 1001 + seat,
-                championLv = 1,
-                playerType = MultiPlayerType.MultiPlayerType_PLAYER,
-                userStatus = 1,
-                leader = seat == 0 ? 1 : 0,
-                isSet = 1,
-                idx = seat,
-            };
-            players.RegisterPlayerMatchingInfo(record, seat);
-            if (seat == 1)
-                players.myMatchingInfo = record;
-        }
-        var made = TimeScaleUtil.GetApiServerTime();
-        VesselManager.vesselHomeSceneParameter.createTime = WireDate.Format(made.AddSeconds(-SecondsSinceCreation));
+        using var leader = rooms.OtherGame(RoomPagesClientProgram.Command, kind, name: "leader");
+        int leaderId = int.Parse(leader.WaitFor("viewer", Patience), CultureInfo.InvariantCulture);
+        using var player = rooms.ArriveHome(View.Window, leaderId);
+        leader.Tell("");
+        leader.WaitFor("opened", Patience);
+        var sinceOpened = Stopwatch.StartNew();
+        while (sinceOpened.Elapsed.TotalSeconds < Waited)
+            player.Step();
 
-        HomeManager.instance.ChangeContent(kind);
-        BattleRoomContentBase? page = null;
-        player.WaitUntil(
-            () => (page = Scenes.Find<BattleRoomContentBase>()) is { closeRoomTime: < RoomClock.RoomSeconds },
-            what: "the member's reckoning of the room's time"
-        );
-        int left = page!.closeRoomTime;
-        // The page reckons by the server's clock, which went on while it opened, however long a busy machine took.
-        int opening = (int)Math.Ceiling((TimeScaleUtil.GetApiServerTime() - made).TotalSeconds);
+        // The room's clock on the first frame that shows the member's page, and when that was; watched from the room
+        // search on, whose way in keeps the game's clock to the wall's.
+        (string Text, double Seconds)? first = null;
+        void WatchForThePage()
+        {
+            var before = player.EachFrame;
+            player.EachFrame = () =>
+            {
+                before?.Invoke();
+                if (first is null && Scenes.Find<BattleRoomContentBase>() is { canvasGroup.Alpha: > 0 } shown)
+                    first = (shown.timeText.Text, sinceOpened.Elapsed.TotalSeconds);
+            };
+        }
+        BattleRoomContentBase room;
+        if (kind == RoomPagesClientProgram.LeadTeam)
+        {
+            var search = TeamRoomRoad.OpenSearch(player);
+            WatchForThePage();
+            room = TeamRoomRoad.JoinRoom(player, search, leaderId);
+        }
+        else
+        {
+            var search = RoomPagesRoad.OpenFreeRooms(player);
+            WatchForThePage();
+            room = RoomPagesRoad.JoinFreeRoom(player, search);
+        }
+        player.Look($"rooms/clock-later-member-{kind}");
+
+        // From its first frame the page counts down what is left: the room has run for at least the seconds since the
+        // leader's word, and for little more.
+        Assert.NotNull(first);
+        var (text, seconds) = first.Value;
         Assert.InRange(
-            left,
-            RoomClock.RoomSeconds - SecondsSinceCreation - opening - 1,
-            RoomClock.RoomSeconds - SecondsSinceCreation
+            SecondsOf(text),
+            RoomClock.RoomSeconds - (int)Math.Ceiling(seconds) - WordOnTheWay,
+            RoomClock.RoomSeconds - (int)Math.Floor(seconds) + 1
         );
-        // The countdown takes its second before it shows it, so the first frame may show one second more.
+        Assert.True(seconds > Waited, $"The page showed {seconds:0.0} s after the room opened.");
+        // The countdown takes its second before it shows it, so a frame may show one second more.
         Assert.Contains(
-            page.timeText.Text,
-            new[] { WaitingMatchingUnit.MinutesAndSeconds(left), WaitingMatchingUnit.MinutesAndSeconds(left + 1) }
+            room.timeText.Text,
+            new[]
+            {
+                WaitingMatchingUnit.MinutesAndSeconds(room.closeRoomTime),
+                WaitingMatchingUnit.MinutesAndSeconds(room.closeRoomTime + 1),
+            }
         );
+        leader.Tell("");
     }
+
+    public void Dispose() => rooms.Dispose();
+
+    static int SecondsOf(string clock) =>
+        int.Parse(clock[..2], CultureInfo.InvariantCulture) * 60 + int.Parse(clock[3..], CultureInfo.InvariantCulture);
 }

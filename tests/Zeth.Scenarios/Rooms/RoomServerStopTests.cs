@@ -6,7 +6,7 @@ using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Scenarios.Online;
-using Zeth.Scenarios.Readme;
+using Zeth.Scenarios.Tutorial;
 using Zeth.Testing;
 
 namespace Zeth.Scenarios.Rooms;
@@ -41,7 +41,7 @@ public sealed class RoomServerStopTests : IDisposable
     {
         var first = StartServer();
         using var player = new GamePlayer(View.Window, sharedServer: new($"http://127.0.0.1:{port}/"));
-        ReadmeClientProgram.PassTheTutorial(player, "Ada");
+        HomeTutorialRoad.PlayTheFirstHour(player, "Ada");
         TeamRoomRoad.OpenSearch(player);
         var room = TeamRoomRoad.CreateRoom(player, "LimitFriend");
         string roomId = PreMatchingJob.Instance.teamBuildingRoomId;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Identity;
-using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Scenarios.Lobby;
@@ -46,7 +45,7 @@ public static class TeamRoomClientProgram
     {
         TeamRoomRoad.OpenSearch(player);
         var room = TeamRoomRoad.CreateRoom(player, "LimitInvitation");
-        PreMatchingJob.Instance.BattleInvite(guest, BATTLE_INVITE_TYPE.BATTLE_INVITE_TYPE_FRIEND);
+        TeamRoomRoad.Invite(player, room, guest);
         Say("invited", PreMatchingJob.Instance.teamBuildingRoomId);
         player.WaitUntil(
             () => room.memberList[0] is { viewerId: > 0 } seat && seat.characterIconWithLaneUnit.GetLaneIndex() == Lane,

@@ -3,6 +3,7 @@ using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Invitations;
 using Zeth.Game.Home.Lobby.Cells;
+using Zeth.Game.Home.Lobby.Rooms.Invite;
 using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Pages;
@@ -70,6 +71,34 @@ static class TeamRoomRoad
             what: $"the room of {leader} on the friend tab"
         );
         return found!;
+    }
+
+    /// <summary>
+    /// From an empty place of the leader's room, through the invite page's friends, to the invitation of that friend:
+    /// the page says that it went out and marks him invited, and the leader goes back to his room.
+    /// </summary>
+    public static void Invite(GamePlayer player, HomeNormalBattleTeamMatchingContent room, int friend)
+    {
+        var empty = room.memberList.First(seat => seat.viewerId == 0);
+        player.Tap((Widget)((Widget)empty.Owner).FindAnywhere("Invite")!);
+        var page = player.WaitForPage<BattleInviteFriendContent>();
+        FriendInviteUnit? row = null;
+        player.WaitUntil(
+            () =>
+                (row = page.inviteUnitList.Values.FirstOrDefault(unit => unit.IsAlive() && unit.viewerId == friend))
+                    is not null,
+            seconds: Search,
+            what: $"the friend {friend} on the invite page"
+        );
+        player.Wait(0.5f);
+        player.Tap((Widget)((Widget)row!.Owner).FindAnywhere("RowInvite")!);
+        player.WaitUntil(() => page.battleInviteDialog.Owner.Active, what: "the invitation's pop-up");
+        player.Tap("InviteUser");
+        player.WaitFor(MasterDataAccessor.GetMessageText(TextId.INVITE_PAGE_SENT));
+        Assert.True(row.isInvited);
+        player.Tap(MasterDataAccessor.GetMessageText(TextId.COMMON_OK));
+        player.Tap("Back");
+        player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
     }
 
     /// <summary>

@@ -28,7 +28,8 @@ public static class HomeTutorialRoad
     ];
 
     /// <summary>The home steps straight through: the name, the summon, the deck, the equipment, the runes and the end.</summary>
-    public static void PlayThrough(GamePlayer player)
+    /// <param name="name">The name that the player gives himself at the first step.</param>
+    public static void PlayThrough(GamePlayer player, string name = "Ayla")
     {
         ReachTheRuneStep(player);
         PlayRuneStep(player, look: false);
@@ -43,7 +44,7 @@ public static class HomeTutorialRoad
     public static void ReachTheDeckStep(GamePlayer player)
     {
         ReadTalk(player, 1, null);
-        player.Type(player.WaitFor<TextInput>(), "Ayla");
+        player.Type(player.WaitFor<TextInput>(), name);
         player.Tap("OK");
         ReadTalk(player, 2, null);
         Press(player, null);
@@ -81,10 +82,11 @@ public static class HomeTutorialRoad
     /// A new player's first hour, up to the top page: the lessons won on Auto, the home tutorial, and the day's login
     /// sheet that follows it.
     /// </summary>
-    public static void PlayTheFirstHour(GamePlayer player)
+    /// <param name="name">The name that the player gives himself in the home tutorial.</param>
+    public static void PlayTheFirstHour(GamePlayer player, string name = "Ayla")
     {
         LessonPlay.WinTheLessonsOnAuto(player);
-        PlayThrough(player);
+        PlayThrough(player, name);
         if (WaitForLoginSheet(player))
             player.PassLoginBonuses();
     }

@@ -4,6 +4,7 @@ using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Core.Clocks;
 using Zeth.Game.Home.Lobby.Base;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Toolkit.Dialogs;
@@ -54,6 +55,16 @@ public abstract class BattleRoomContentBase(Label roomTimeText, IReadOnlyList<Wi
     }
 
     protected void ShowTime() => roomTimeText.Text = WaitingMatchingUnit.MinutesAndSeconds(Math.Max(closeRoomTime, 0));
+
+    /// <summary>
+    /// A member who joins later shows what is left of the room's time by the server's clock, from the page's first
+    /// frame: it runs as the page opens, before the page is first drawn, never a new room's full time.
+    /// </summary>
+    protected void ShowTimeLeftSince(string? createTime)
+    {
+        closeRoomTime = RoomClock.RemainingSeconds(createTime, TimeScaleUtil.GetApiServerTime());
+        ShowTime();
+    }
 
     /// <summary>Counts the room's time down a second at a time; a member's count stops at 00:00.</summary>
     IEnumerator<Wait> RoomDestroyCount()

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
@@ -76,12 +75,10 @@ public sealed class WaitingMatchingUnit(WaitingMatchingUnit.Parts parts) : HomeA
     public static string MinutesAndSeconds(int seconds) =>
         string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", seconds / 60, seconds % 60);
 
-    /// <summary>The look of three against three, with the header of the current mode's map.</summary>
-    public void Set3on3Data()
+    /// <summary>The look of three against three, with the header of the map of the battle row given.</summary>
+    public void Set3on3Data(int battleMasterId)
     {
-        int questId = MasterDataAccessor
-            .GetBattleMasterTable()
-            .GetQuestId(VesselManager.challengeGameModeData.battleMasterId);
+        int questId = MasterDataAccessor.GetBattleMasterTable().GetQuestId(battleMasterId);
         (parts.bg.Color, parts.grd.Color, parts.upperGrd.Color) = (parts.bg3on3, parts.grd3on3, parts.upperGrd3on3);
         parts.header3on3.Active = true;
         string path = THIRD_BACK_STRING + questId.ToString(CultureInfo.InvariantCulture);

@@ -4,7 +4,6 @@ using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleView.Hud.Stamps;
-using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Lobby.Base;
 using Zeth.Game.Home.Lobby.Icons;
@@ -147,12 +146,8 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
         foreach (var cell in cells.Values)
             cell.panelPlayer.Active = false;
         BGMPlayer.BGMCrossFade(BGMPlayer.BGM_MATCHING, ChangeWait);
-        // A member who joins later shows what is left of the room's time at once, not a new room's full time.
         if (!IsLeaderDevice)
-        {
-            closeRoomTime = RoomClock.RemainingSeconds(State.createTime, TimeScaleUtil.GetApiServerTime());
-            ShowTime();
-        }
+            ShowTimeLeftSince(State.createTime);
         StartCountdown();
     }
 

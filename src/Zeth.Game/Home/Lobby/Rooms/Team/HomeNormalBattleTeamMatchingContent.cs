@@ -5,7 +5,6 @@ using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleView.Hud.Stamps;
-using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Icons;
@@ -110,6 +109,8 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
         parts.Buttons.Cancel.Interactable = parts.Buttons.Break.Interactable = false;
         parts.DammyBack.Active = parts.DammyCancel.Active = true;
         parts.MatchingWait.Active = false;
+        if (!IsLeader)
+            ShowTimeLeftSince(VesselManager.vesselHomeSceneParameter.createTime);
     }
 
     protected override void OnStart()
@@ -176,12 +177,6 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
             else
                 member.notCharaText.Active = false;
         }
-        // A member who joins later shows what is left of the room's time from his first frame, not a new room's full time.
-        if (!IsLeader)
-            closeRoomTime = RoomClock.RemainingSeconds(
-                VesselManager.vesselHomeSceneParameter.createTime,
-                TimeScaleUtil.GetApiServerTime()
-            );
         ShowTime();
         parts.TimeText.Active = true;
         if (IsLeader)
@@ -191,7 +186,7 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
         StartCountdown();
         if (mode.GetMultBattleType() == MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle)
         {
-            parts.WaitingMatching.Set3on3Data();
+            parts.WaitingMatching.Set3on3Data(mode.battleMasterId);
             for (int slot = 2; slot < memberList.Length; slot++)
                 memberList[slot].Lock();
         }
