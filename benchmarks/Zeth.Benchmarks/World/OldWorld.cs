@@ -95,6 +95,8 @@ static class OldWorld
         clock.Restart();
         using var served = store.Serve();
         report.AtMost($"{at}first start, until it listens", clock.Elapsed.TotalSeconds, Listening.TotalSeconds, "s");
+        foreach (string line in served.Before)
+            Console.WriteLine($"{at}the server told before it listened: {line}");
         var removal = Stopwatch.StartNew();
         using var twinServer = twin.Serve();
         using var watching = store.Open();
@@ -488,6 +490,8 @@ static class OldWorld
     /// </summary>
     static readonly (string Series, int Number, string Undo)[] Upgrade =
     [
+        ("indexes", 1, "DROP TABLE index_builds"),
+        ("presents", 8, "DROP TABLE present_box_filling"),
         ("multiplayer", 10, "DROP TABLE win_counting"),
         ("sharing", 6, "DROP TABLE matcher_seat"),
         (

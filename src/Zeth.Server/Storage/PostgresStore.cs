@@ -22,6 +22,9 @@ sealed class PostgresStore : Store
     /// <summary>The turns named by text, each under the first bytes of its name's hash.</summary>
     const int NamedLocks = 0x5A45_0005;
 
+    /// <summary>The builds of indexes beside the server, each under the first bytes of its name's hash.</summary>
+    const int IndexBuilds = 0x5A45_0006;
+
     /// <summary>Each server's number, held for as long as it runs, so that the others can tell when it has gone.</summary>
     const int ServerNumbers = 0x5A45_0004;
 
@@ -99,6 +102,7 @@ sealed class PostgresStore : Store
             OpenedAlone = Alone(db =>
             {
                 Schema.Update(db);
+                FindUnready(db);
                 return Arrive();
             });
             ServerId = TakeNumber();
@@ -419,6 +423,45 @@ sealed class PostgresStore : Store
     }
 
     public override T Alone<T>(Func<Transaction, T> work) => Run(work, ServerLocks, [OncePerDatabase]);
+
+    /// <summary>
+    /// Builds the index without holding the players' writes, outside a transaction, under a lock of its name that one
+    /// server at a time holds: every other server that finds it built strikes it alone. A build that stopped half-way,
+    /// as when its server died, left its index there but not valid; it is dropped and built again.
+    /// </summary>
+    protected override void BuildBeside(Schema.IndexBuild index)
+    {
+        using var connection = source.OpenConnection();
+        var key = new { space = IndexBuilds, key = KeyOf(index.Name) };
+        connection.Execute("SELECT pg_advisory_lock(@space, @key)", key);
+        try
+        {
+            var name = new { name = index.Name };
+            if (connection.ExecuteScalar<long>("SELECT COUNT(*) FROM index_builds WHERE name = @name", name) == 0)
+                return;
+            bool? valid = connection.ExecuteScalar<bool?>(
+                """
+                SELECT built.indisvalid FROM pg_index built JOIN pg_class named ON named.oid = built.indexrelid
+                WHERE named.relname = @name AND named.relnamespace = current_schema()::regnamespace
+                """,
+                name
+            );
+            if (valid == false)
+                connection.Execute($"DROP INDEX CONCURRENTLY {index.Name}", commandTimeout: 0);
+            connection.Execute(
+                $"CREATE INDEX CONCURRENTLY IF NOT EXISTS {index.Name} {index.Definition}",
+                commandTimeout: 0
+            );
+            if (index.Replaces is { } replaced)
+                connection.Execute($"DROP INDEX CONCURRENTLY IF EXISTS {replaced}", commandTimeout: 0);
+            connection.Execute("DELETE FROM index_builds WHERE name = @name", name);
+        }
+        finally
+        {
+            if (connection.FullState == ConnectionState.Open)
+                connection.Execute("SELECT pg_advisory_unlock(@space, @key)", key);
+        }
+    }
 
     /// <summary>
     /// Runs the work in a transaction of its own, holding the advisory locks of <paramref name="keys"/>, taken before
