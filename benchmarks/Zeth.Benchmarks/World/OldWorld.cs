@@ -195,6 +195,7 @@ static class OldWorld
         Thread.Sleep(Poll);
         served.Kill();
         twinServer.Kill();
+        TellLog(report, at, store);
         double size = store.Bytes() / (1024.0 * 1024.0);
         double twinSize = twin.Bytes() / (1024.0 * 1024.0);
         report.Note($"{at}size on disk after", size, "MiB");
@@ -216,6 +217,24 @@ static class OldWorld
         }
         report.AtMost($"{at}file's size after over the twin's", size / twinSize, Shrunk);
     }
+
+    /// <summary>What the upgraded world's server did beside the players, as its log tells, and the warnings it gave.</summary>
+    static void TellLog(Report report, string at, Store store)
+    {
+        var lines = store.ServerLog().ToList();
+        var troubles = lines.Where(line => Told.Any(level => line.Contains(level, StringComparison.Ordinal))).ToList();
+        foreach (string line in lines.Where(line => Beside.Any(word => line.Contains(word, StringComparison.Ordinal))))
+            Console.WriteLine($"{at}its log: {line}");
+        foreach (string line in troubles.Take(20))
+            Console.WriteLine($"{at}its log: {line}");
+        report.Note($"{at}warnings and errors in its log", troubles.Count);
+    }
+
+    /// <summary>The levels of the log's lines that tell of trouble.</summary>
+    static readonly string[] Told = ["Warning:", "Error:"];
+
+    /// <summary>Words of the lines that the server's walks beside the players write once they are done.</summary>
+    static readonly string[] Beside = ["upgrade", "index", "counted", "numbered", "filled", "removed"];
 
     /// <summary>
     /// Starts the server once with <c>--compact</c>, as a host does once the old play is gone from an older server's

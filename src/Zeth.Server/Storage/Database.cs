@@ -194,7 +194,7 @@ sealed class Database : Store
     /// Builds the index in one transaction behind the players' requests: SQLite builds an index in one statement,
     /// which holds the writer while it reads the table, and so the players' writes wait that long once.
     /// </summary>
-    protected override void BuildBeside(Schema.IndexBuild index) =>
+    protected override void BuildBeside(Schema.IndexBuild index, CancellationToken stop) =>
         TransactBehindAsync(db =>
             {
                 db.Execute($"CREATE INDEX IF NOT EXISTS {index.Name} {index.Definition}");

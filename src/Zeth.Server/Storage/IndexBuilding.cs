@@ -40,7 +40,7 @@ sealed class IndexBuilding : BackgroundWalk
                 Schema.IndexBuilt(name, dialect)
                 ?? throw new InvalidOperationException($"No script knows the index {name} that is left to build.");
             long began = WorldClock.Steady.GetTimestamp();
-            store.Build(index);
+            store.Build(index, stop);
             var took = WorldClock.Steady.GetElapsedTime(began);
             Log.Info(
                 string.Create(

@@ -22,8 +22,11 @@ sealed class PostgresStore : Store
     /// <summary>The turns named by text, each under the first bytes of its name's hash.</summary>
     const int NamedLocks = 0x5A45_0005;
 
-    /// <summary>The builds of indexes beside the server, each under the first bytes of its name's hash.</summary>
-    const int IndexBuilds = 0x5A45_0006;
+    /// <summary>The lock of the builds of indexes beside the server, in <see cref="ServerLocks"/>.</summary>
+    const int IndexBuilds = 4;
+
+    /// <summary>How often a server looks again whether it may build an index, while another builds one.</summary>
+    static readonly TimeSpan BuildPoll = TimeSpan.FromSeconds(1);
 
     /// <summary>Each server's number, held for as long as it runs, so that the others can tell when it has gone.</summary>
     const int ServerNumbers = 0x5A45_0004;
@@ -425,19 +428,29 @@ sealed class PostgresStore : Store
     public override T Alone<T>(Func<Transaction, T> work) => Run(work, ServerLocks, [OncePerDatabase]);
 
     /// <summary>
-    /// Builds the index without holding the players' writes, outside a transaction, under a lock of its name that one
-    /// server at a time holds: every other server that finds it built strikes it alone. A build that stopped half-way,
-    /// as when its server died, left its index there but not valid; it is dropped and built again.
+    /// Builds the index without holding the players' writes, outside a transaction, while this server holds the lock
+    /// of the builds: two builds on one table at once would each wait for the other, and so would a build and a
+    /// server that waited for the lock inside a statement, so a server that finds it held looks again after a while,
+    /// until it holds it or finds the index built by the other. A build that stopped half-way, as when its server
+    /// died, left its index there but not valid; it is dropped and built again.
     /// </summary>
-    protected override void BuildBeside(Schema.IndexBuild index)
+    protected override void BuildBeside(Schema.IndexBuild index, CancellationToken stop)
     {
         using var connection = source.OpenConnection();
-        var key = new { space = IndexBuilds, key = KeyOf(index.Name) };
-        connection.Execute("SELECT pg_advisory_lock(@space, @key)", key);
+        var key = new { space = ServerLocks, key = IndexBuilds };
+        var name = new { name = index.Name };
+        bool IsLeft() =>
+            connection.ExecuteScalar<long>("SELECT COUNT(*) FROM index_builds WHERE name = @name", name) > 0;
+        while (!connection.ExecuteScalar<bool>("SELECT pg_try_advisory_lock(@space, @key)", key))
+        {
+            if (!IsLeft())
+                return;
+            stop.WaitHandle.WaitOne(BuildPoll);
+            stop.ThrowIfCancellationRequested();
+        }
         try
         {
-            var name = new { name = index.Name };
-            if (connection.ExecuteScalar<long>("SELECT COUNT(*) FROM index_builds WHERE name = @name", name) == 0)
+            if (!IsLeft())
                 return;
             bool? valid = connection.ExecuteScalar<bool?>(
                 """

@@ -176,14 +176,14 @@ abstract class Store : IDisposable
     /// store has built it, drops the index that it replaces, and strikes it from those to build; the server names it
     /// from then on.
     /// </summary>
-    public void Build(Schema.IndexBuild index)
+    public void Build(Schema.IndexBuild index, CancellationToken stop)
     {
-        BuildBeside(index);
+        BuildBeside(index, stop);
         Ready(index.Name);
     }
 
     /// <inheritdoc cref="Build"/>
-    protected abstract void BuildBeside(Schema.IndexBuild index);
+    protected abstract void BuildBeside(Schema.IndexBuild index, CancellationToken stop);
 
     public abstract void Dispose();
 }
