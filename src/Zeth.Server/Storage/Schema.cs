@@ -107,7 +107,9 @@ static class Schema
     /// <c>Multiplayer/WinCounting</c>, up to the newest battle at the upgrade. Each account's latest quest start, from
     /// the quest plays that it kept before the accounts kept it: filled account by account by
     /// <c>Quests/LatestQuestFill</c>. The present boxes' counts, counted box by box by <c>Presents/BlockCounting</c>
-    /// up to the newest account at the upgrade; the box's indexes, built one by one by <see cref="IndexBuilding"/>.
+    /// up to the newest account at the upgrade; the box's indexes, the battles' by their team room and the worn
+    /// equipment's, built one by one by <see cref="IndexBuilding"/>. The battles' index by their age is built as the
+    /// world starts: the removal of old play finds the battles past their days by it from its first pass.
     /// </summary>
     static readonly Fill[] BesideTheServer =
     [
@@ -169,6 +171,18 @@ static class Schema
                     $"presents.5.{extension}",
                     "CREATE INDEX presents_sets ON presents (viewer_id, present_set_id, limit_at) WHERE taken_at = 0 AND present_set_id <> 0;\n",
                     "presents_sets",
+                    null
+                ),
+                new IndexBuild(
+                    $"multiplayer.8.{extension}",
+                    "CREATE INDEX battle_histories_by_team_room ON battle_histories (team_building_room_id);\n",
+                    "battle_histories_by_team_room",
+                    null
+                ),
+                new IndexBuild(
+                    $"equipment.4.{extension}",
+                    "CREATE INDEX equipment_worn ON equipment (viewer_id, equip_character_id, equip_slot);\n",
+                    "equipment_worn",
                     null
                 ),
                 new IndexBuild(

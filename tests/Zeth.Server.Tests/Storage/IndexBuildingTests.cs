@@ -6,13 +6,16 @@ using Zeth.Testing;
 namespace Zeth.Server.Tests.Storage;
 
 /// <summary>
-/// A world from before the box's indexes gets them built beside the server: its first start only names them, the box
-/// is read without them meanwhile, and the walk builds each once, however many servers run it, dropping the index that
-/// the box's own replaces.
+/// A world from before the box's indexes, and those of the battles' team rooms and of the worn equipment, gets them built
+/// beside the server: its first start only names them, the box is read without them meanwhile, and the walk builds each
+/// once, however many servers run it, dropping the index that the box's own replaces.
 /// </summary>
 public sealed class IndexBuildingTests
 {
-    /// <summary>A world whose box knew only its presents that wait: a player with presents 1 to 300, every third taken.</summary>
+    /// <summary>
+    /// A world whose box knew only its presents that wait, from before the battles' index by their team room and the
+    /// worn equipment's: a player with presents 1 to 300, every third taken.
+    /// </summary>
     const string OldWorld = """
         DROP TABLE present_box_filling;
         DROP TABLE present_counting;
@@ -26,6 +29,9 @@ public sealed class IndexBuildingTests
         CREATE INDEX presents_waiting ON presents (viewer_id, present_id) WHERE taken_at = 0;
         DELETE FROM schema_scripts
           WHERE name LIKE 'presents.5.%' OR name LIKE 'presents.6.%' OR name LIKE 'presents.7.%' OR name LIKE 'presents.8.%';
+        DROP INDEX battle_histories_by_team_room;
+        DROP INDEX equipment_worn;
+        DELETE FROM schema_scripts WHERE name LIKE 'multiplayer.8.%' OR name LIKE 'equipment.4.%';
         INSERT INTO accounts (viewer_id, user_id, device, session, previous_session, created_at)
         VALUES (1, 1, 'a', '', '', 0);
         WITH RECURSIVE numbers (n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM numbers WHERE n < 300)
@@ -62,12 +68,25 @@ public sealed class IndexBuildingTests
             )
         );
 
-    static void AssertBuilt(Func<Store> open, Func<Store, List<string>> indexes, Action? meanwhile = null)
+    /// <summary>The indexes of the other tables that the world is to build.</summary>
+    static readonly (string Table, string Index)[] Others =
+    [
+        ("battle_histories", "battle_histories_by_team_room"),
+        ("equipment", "equipment_worn"),
+    ];
+
+    /// <param name="indexes">The valid indexes of a table, but its key, by their name.</param>
+    static void AssertBuilt(Func<Store> open, Func<Store, string, List<string>> indexes, Action? meanwhile = null)
     {
         using var store = open();
-        Assert.Equal(BoxIndexes, store.Read(db => db.Query<string>("SELECT name FROM index_builds ORDER BY name")));
+        Assert.Equal(
+            [.. BoxIndexes.Concat(Others.Select(other => other.Index)).Order(StringComparer.Ordinal)],
+            store.Read(db => db.Query<string>("SELECT name FROM index_builds ORDER BY name"))
+        );
         Assert.False(store.IsReady(PresentEndpoints.BoxIndexName));
-        Assert.Equal(["presents_taken", "presents_waiting"], indexes(store));
+        Assert.Equal(["presents_taken", "presents_waiting"], indexes(store, "presents"));
+        foreach (var (table, index) in Others)
+            Assert.DoesNotContain(index, indexes(store, table));
         Assert.Equal(SecondPage, Page(store));
         meanwhile?.Invoke();
 
@@ -78,8 +97,13 @@ public sealed class IndexBuildingTests
                 .AsParallel()
                 .Select(each => new IndexBuilding(each).Build(CancellationToken.None)),
         ];
-        Assert.Equal([5, 5], built);
-        Assert.Equal([.. BoxIndexes.Append("presents_taken").Order(StringComparer.Ordinal)], indexes(store));
+        Assert.Equal([7, 7], built);
+        Assert.Equal(
+            [.. BoxIndexes.Append("presents_taken").Order(StringComparer.Ordinal)],
+            indexes(store, "presents")
+        );
+        foreach (var (table, index) in Others)
+            Assert.Contains(index, indexes(store, table));
         Assert.Empty(store.Read(db => db.Query<string>("SELECT name FROM index_builds")));
         Assert.True(store.IsReady(PresentEndpoints.BoxIndexName));
         Assert.Equal(SecondPage, Page(store));
@@ -97,10 +121,11 @@ public sealed class IndexBuildingTests
             old.Transact(db => db.Execute(OldWorld));
         AssertBuilt(
             () => new Database(folder["server.db"]),
-            store =>
+            (store, table) =>
                 store.Read(db =>
                     db.Query<string>(
-                        "SELECT name FROM sqlite_schema WHERE type = 'index' AND tbl_name = 'presents' AND sql IS NOT NULL ORDER BY name"
+                        "SELECT name FROM sqlite_schema WHERE type = 'index' AND tbl_name = @table AND sql IS NOT NULL ORDER BY name",
+                        new { table }
                     )
                 )
         );
@@ -118,15 +143,16 @@ public sealed class IndexBuildingTests
             old.Transact(db => db.Execute(OldWorld));
         AssertBuilt(
             () => new PostgresStore(database.Address),
-            store =>
+            (store, table) =>
                 store.Read(db =>
                     db.Query<string>(
                         """
                         SELECT named.relname FROM pg_index built JOIN pg_class named ON named.oid = built.indexrelid
                         JOIN pg_class tables ON tables.oid = built.indrelid
-                        WHERE tables.relname = 'presents' AND built.indisvalid AND NOT built.indisprimary
+                        WHERE tables.relname = @table AND built.indisvalid AND NOT built.indisprimary
                         ORDER BY named.relname
-                        """
+                        """,
+                        new { table }
                     )
                 ),
             meanwhile: () =>
