@@ -71,6 +71,8 @@ sealed class Backend : IDisposable
         LatestQuests.Start();
         Indexes = new(Database);
         Indexes.Start();
+        Purchases = new(Database);
+        Purchases.Start();
         _ = Node.TakeLeftOverOffline();
         Guesses = new(Database, Clock, Rules.TakeoverGuesses);
     }
@@ -118,6 +120,9 @@ sealed class Backend : IDisposable
     /// <summary>Fills the latest quest start of the accounts from before the accounts kept it.</summary>
     public Quests.LatestQuestFill LatestQuests { get; }
 
+    /// <summary>Counts by product the purchases from before the counts were kept.</summary>
+    public Shop.PurchaseCounting Purchases { get; }
+
     /// <summary>Builds the indexes that the database's upgrade left to build.</summary>
     public Storage.IndexBuilding Indexes { get; }
 
@@ -135,6 +140,7 @@ sealed class Backend : IDisposable
         WinCounting.Dispose();
         LatestQuests.Dispose();
         Indexes.Dispose();
+        Purchases.Dispose();
         TellStopping();
         // The players whose connections the stop ended leave their rooms while those still hear of it.
         Node.Dispose();

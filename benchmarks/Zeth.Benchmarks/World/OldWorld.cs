@@ -538,6 +538,7 @@ static class OldWorld
             5,
             "DROP INDEX node_presences_by_place; ALTER TABLE node_presences DROP COLUMN x; ALTER TABLE node_presences DROP COLUMN y"
         ),
+        ("shop", 4, "DROP TABLE gold_shop_counting"),
         (
             "shop",
             3,

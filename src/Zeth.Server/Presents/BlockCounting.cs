@@ -5,10 +5,8 @@ namespace Zeth.Server.Presents;
 
 /// <summary>
 /// Counts, as the server runs, the boxes that an earlier version kept and whose count its world's first start left to
-/// the server (the row of <c>present_box_filling</c>): a few hundred accounts by their key at a time, each step writing
-/// their accounts' rows first, which every request of theirs that writes writes too, so that a present put in or taken
-/// meanwhile either comes before the step and is counted, or after it and keeps the count itself. Until its turn a box
-/// is counted by walking it, as it was, and a present put in or taken leaves it to the count.
+/// the server (<see cref="Boxes"/>, an <see cref="AccountCount"/>): until its turn a box is counted by walking it, as it
+/// was, and a present put in or taken leaves it to the count.
 /// Then counts in blocks, as the server runs, the boxes that an earlier version kept: box by box by the players' key, each
 /// step a few blocks of one player's box from its newest number down, under his turn, with a pause after each that is
 /// four times as long, so that the players' own requests keep the writer. From each step on, a present put in or taken
@@ -26,12 +24,6 @@ sealed class BlockCounting : BackgroundWalk
     /// <summary>The blocks that one step counts.</summary>
     const int BlocksAtOnce = 8;
 
-    /// <summary>The table that keeps how far the boxes' count has gone, and names it to the store.</summary>
-    internal const string Filling = "present_box_filling";
-
-    /// <summary>The accounts whose boxes one step of the boxes' count counts.</summary>
-    const int AccountsAStep = 200;
-
     static readonly string CountRange = $"""
         INSERT INTO present_blocks (viewer_id, block, untimed)
         SELECT viewer_id, present_id / {PresentEndpoints.BlockSize}, COUNT(*) FROM presents
@@ -48,76 +40,26 @@ sealed class BlockCounting : BackgroundWalk
     {
         if (CountBoxes(stop, rests: true) > 0)
             Log.Info("The present boxes that an earlier version kept are counted now.");
-        store.Ready(Filling);
         if (store.Read(db => db.Query<long>("SELECT after_viewer_id FROM present_counting")) is not [var after])
             return null;
         int counted = Count(stop, from: (int)after, isKept: true);
         return counted > 0 ? $"{counted} present box(es) kept by an earlier version are counted in blocks now." : null;
     }
 
+    /// <summary>The count of the boxes whole, as an earlier version did not keep it.</summary>
+    internal static readonly AccountCount Boxes = new(
+        "present_box_filling",
+        """
+        INSERT INTO present_boxes (viewer_id, untimed)
+          SELECT viewer_id, COUNT(*) FROM presents
+          WHERE viewer_id > @after AND viewer_id <= @through AND taken_at = 0 AND limit_at = 0 GROUP BY viewer_id
+        """
+    );
+
     /// <summary>Counts the boxes still to be counted whole; gives how many steps it took.</summary>
     /// <param name="rests">Whether the walk rests after each step.</param>
-    public int CountBoxes(CancellationToken stop, bool rests = false)
-    {
-        for (int steps = 0; ; steps++)
-        {
-            stop.ThrowIfCancellationRequested();
-            long began = WorldClock.Steady.GetTimestamp();
-            if (!store.TransactBehindAsync(CountBoxesNext).GetAwaiter().GetResult())
-                return steps;
-            if (rests)
-                RestAfter(began, stop);
-        }
-    }
-
-    /// <summary>
-    /// Counts the boxes of the accounts after the cursor, up to a step's, and moves the cursor past them, or ends the
-    /// count when none is left; false when there is nothing to count. The boxes are counted in blocks after.
-    /// </summary>
-    static bool CountBoxesNext(Transaction db)
-    {
-        if (
-            db.Query<(long After, long Last)>(
-                $"SELECT after_viewer_id, last_viewer_id FROM {Filling}{db.Dialect.ForUpdate}"
-            )
-            is not [var (after, last)]
-        )
-            return false;
-        long? upTo = db.Query<long?>(
-            """
-            SELECT MAX(viewer_id) FROM (
-              SELECT viewer_id FROM accounts WHERE viewer_id > @after AND viewer_id <= @last
-              ORDER BY viewer_id LIMIT @most) AS step
-            """,
-            new
-            {
-                after,
-                last,
-                most = AccountsAStep,
-            }
-        )[0];
-        if (upTo is not long through)
-        {
-            db.Execute("DELETE FROM present_box_filling");
-            return false;
-        }
-        var range = new { after, through };
-        // Any request of these players that wrote meanwhile is undone, or waits for the step and then counts itself.
-        db.Execute(
-            "UPDATE accounts SET created_at = created_at WHERE viewer_id > @after AND viewer_id <= @through",
-            range
-        );
-        db.Execute(
-            """
-            INSERT INTO present_boxes (viewer_id, untimed)
-              SELECT viewer_id, COUNT(*) FROM presents
-              WHERE viewer_id > @after AND viewer_id <= @through AND taken_at = 0 AND limit_at = 0 GROUP BY viewer_id
-            """,
-            range
-        );
-        db.Execute("UPDATE present_box_filling SET after_viewer_id = @through", range);
-        return true;
-    }
+    public int CountBoxes(CancellationToken stop, bool rests = false) =>
+        Boxes.CountAll(store, stop, rests ? began => RestAfter(began, stop) : null);
 
     /// <summary>Counts every box still to be counted after <paramref name="from"/>; gives how many it counted.</summary>
     /// <param name="isKept">

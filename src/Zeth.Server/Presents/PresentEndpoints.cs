@@ -116,21 +116,13 @@ static class PresentEndpoints
     internal const string CountedFromText = "SELECT counted_from FROM present_boxes WHERE viewer_id = @viewerId";
 
     /// <summary>
-    /// Whether the player's box is one that an earlier version kept and that the count beside the server has not
-    /// reached yet (<see cref="BlockCounting"/>): its count is not kept, and it is counted by walking it.
-    /// </summary>
-    const string Uncounted = """
-        EXISTS (SELECT 1 FROM present_box_filling WHERE after_viewer_id < @viewerId AND last_viewer_id >= @viewerId)
-        """;
-
-    /// <summary>
     /// As <see cref="CountedFromText"/>, with a box that the count beside the server has not reached yet counted from
     /// past its newest number: none of its blocks is counted.
     /// </summary>
-    internal const string UncountedCountedFromText = $"""
+    internal static readonly string UncountedCountedFromText = $"""
         {CountedFromText}
         UNION ALL
-        SELECT 9223372036854775807 WHERE {Uncounted}
+        SELECT 9223372036854775807 WHERE {BlockCounting.Boxes.Uncounted}
         """;
 
     /// <summary>
@@ -158,8 +150,8 @@ static class PresentEndpoints
     /// As <see cref="CountText"/>, while the count beside the server has boxes left to count: a box that it has not
     /// reached yet is counted by walking it.
     /// </summary>
-    internal const string UncountedCountText = $"""
-        SELECT CASE WHEN {Uncounted}
+    internal static readonly string UncountedCountText = $"""
+        SELECT CASE WHEN {BlockCounting.Boxes.Uncounted}
             THEN (SELECT COUNT(*) FROM presents WHERE viewer_id = @viewerId AND taken_at = 0 AND limit_at = 0)
             ELSE COALESCE((SELECT untimed FROM present_boxes WHERE viewer_id = @viewerId), 0) END
           + (SELECT COUNT(*) FROM presents
@@ -179,8 +171,9 @@ static class PresentEndpoints
     /// Counts a present put into the box, under the transaction that puts it there; a box opened now is counted in
     /// blocks from its first number. A box that the count beside the server has not reached yet is left to it.
     /// </summary>
-    internal const string PutCountText = $"""
-        INSERT INTO present_boxes (viewer_id, untimed, counted_from) SELECT @viewerId, 1, 0 WHERE NOT {Uncounted}
+    internal static readonly string PutCountText = $"""
+        INSERT INTO present_boxes (viewer_id, untimed, counted_from) SELECT @viewerId, 1, 0
+        WHERE NOT {BlockCounting.Boxes.Uncounted}
         ON CONFLICT (viewer_id) DO UPDATE SET untimed = present_boxes.untimed + 1
         """;
 
@@ -309,7 +302,7 @@ static class PresentEndpoints
             return [];
         var dialect = call.Db.Dialect;
         bool built = call.Backend.Database.IsReady(BoxIndexName);
-        bool counted = call.Backend.Database.IsReady(BlockCounting.Filling);
+        bool counted = call.Backend.Database.IsReady(BlockCounting.Boxes.Cursor);
         var player = new { viewerId = call.ViewerId };
         if (
             skip < BlockSize
@@ -363,7 +356,7 @@ static class PresentEndpoints
     public static int WaitingCount(Call call) =>
         (int)
             call.Db.Query<long>(
-                call.Backend.Database.IsReady(BlockCounting.Filling) ? CountText : UncountedCountText,
+                call.Backend.Database.IsReady(BlockCounting.Boxes.Cursor) ? CountText : UncountedCountText,
                 new { viewerId = call.ViewerId, now = call.Now }
             )[0];
 

@@ -106,7 +106,8 @@ static class Schema
     /// The wins that a world's battles held before they were kept: counted account by account by
     /// <c>Multiplayer/WinCounting</c>, up to the newest battle at the upgrade. Each account's latest quest start, from
     /// the quest plays that it kept before the accounts kept it: filled account by account by
-    /// <c>Quests/LatestQuestFill</c>. The present boxes' counts, counted box by box by <c>Presents/BlockCounting</c>
+    /// <c>Quests/LatestQuestFill</c>. The gold shop's counts of purchases, counted account by account by
+    /// <c>Shop/PurchaseCounting</c> up to the newest account at the upgrade. The present boxes' counts, counted box by box by <c>Presents/BlockCounting</c>
     /// up to the newest account at the upgrade; the box's indexes, the battles' by their team room and the worn
     /// equipment's, built one by one by <see cref="IndexBuilding"/>. The battles' index by their age is built as the
     /// world starts: the removal of old play finds the battles past their days by it from its first pass.
@@ -133,6 +134,15 @@ static class Schema
             """,
             "INSERT INTO latest_quest_filling SELECT 0 FROM accounts LIMIT 1",
             "the accounts' latest quest starts"
+        )),
+        .. new[] { "sql", "pgsql" }.Select(extension => new Fill(
+            $"shop.3.{extension}",
+            """
+            INSERT INTO gold_shop_counts (viewer_id, product_id, bought)
+            SELECT viewer_id, product_id, COUNT(*) FROM gold_shop_purchases GROUP BY viewer_id, product_id;
+            """,
+            "INSERT INTO gold_shop_counting SELECT 0, viewer_id FROM accounts ORDER BY viewer_id DESC LIMIT 1",
+            "the gold shop's counts of purchases"
         )),
         .. new[] { "sql", "pgsql" }.Select(extension => new Fill(
             $"presents.5.{extension}",

@@ -141,7 +141,7 @@ abstract class Store : IDisposable
     readonly HashSet<string> unready = [];
 
     /// <summary>The tables that keep how far a count beside the server has gone, which the server reads around meanwhile.</summary>
-    static readonly string[] CountsBeside = ["present_box_filling"];
+    static readonly string[] CountsBeside = ["present_box_filling", "gold_shop_counting"];
 
     /// <summary>
     /// Whether the index or the count that <paramref name="name"/> names is there to be read: one that the world's

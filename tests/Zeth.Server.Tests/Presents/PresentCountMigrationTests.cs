@@ -48,7 +48,7 @@ public sealed class PresentCountMigrationTests
         using var store = open();
         long Count(string text, int viewerId, long now) =>
             store.Read(db => db.Query<long>(text, new { viewerId, now }))[0];
-        Assert.False(store.IsReady(BlockCounting.Filling));
+        Assert.False(store.IsReady(BlockCounting.Boxes.Cursor));
         // Until the count reaches them, the boxes are counted by walking them, and a present put in leaves the count to it.
         Assert.Empty(store.Read(db => db.Query<(long, long)>(Kept)));
         store.Transact(db =>
@@ -81,7 +81,7 @@ public sealed class PresentCountMigrationTests
             Assert.Equal((4L, 3L, 3L), (Count(text, 1, 899), Count(text, 1, 900), Count(text, 3, 900)));
         // A later start finds the boxes counted.
         using var later = open();
-        Assert.True(later.IsReady(BlockCounting.Filling));
+        Assert.True(later.IsReady(BlockCounting.Boxes.Cursor));
     }
 
     [Fact]
