@@ -4,17 +4,16 @@ using Zeth.Server.Rules;
 namespace Zeth.Server.Presents;
 
 /// <summary>
-/// Counts, as the server runs, the boxes that an earlier version kept and whose count its world's first start left to
-/// the server (<see cref="Boxes"/>, an <see cref="AccountCount"/>): until its turn a box is counted by walking it, as it
-/// was, and a present put in or taken leaves it to the count.
-/// Then counts in blocks, as the server runs, the boxes that an earlier version kept: box by box by the players' key, each
-/// step a few blocks of one player's box from its newest number down, under his turn, with a pause after each that is
-/// four times as long, so that the players' own requests keep the writer. From each step on, a present put in or taken
-/// in the blocks counted keeps its block's count; until a box is counted whole its deep pages are read by walking it,
-/// as they were. Every server that shares the store may run it at once: a step counts only the blocks below the box's
-/// <c>counted_from</c> as it finds it, and moves it down in the same transaction, which a present put in or taken
-/// writes too. How far the walk has gone is kept in the store, so that a later start goes on from there, and none once
-/// it is done.
+/// Counts, as the server runs, the boxes that an earlier version kept: first whole, where the world's first start left
+/// their counts to the server (<see cref="Boxes"/>, an <see cref="AccountCount"/>), a box until its turn counted by
+/// walking it, as it was, and a present put in or taken leaving it to the count. Then in blocks: box by box by the
+/// players' key, each step a few blocks of one player's box from its newest number down, under his turn, with a pause
+/// after each that is four times as long, so that the players' own requests keep the writer. From each step on, a
+/// present put in or taken in the blocks counted keeps its block's count; until a box is counted whole its deep pages
+/// are read by walking it, as they were. Every server that shares the store may run it at once: a step counts only the
+/// blocks below the box's <c>counted_from</c> as it finds it, and moves it down in the same transaction, which a
+/// present put in or taken writes too. How far the walk has gone is kept in the store, so that a later start goes on
+/// from there, and none once it is done.
 /// </summary>
 sealed class BlockCounting : BackgroundWalk
 {
