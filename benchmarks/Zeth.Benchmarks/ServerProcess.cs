@@ -31,7 +31,7 @@ sealed class ServerProcess : IDisposable
         process = Process.Start(start)!;
         try
         {
-            string greeting = ReadGreeting(process.StandardOutput);
+            string greeting = ReadGreeting(process.StandardOutput, Before);
             Address = new(greeting[(greeting.IndexOf(Greeting, StringComparison.Ordinal) + Greeting.Length)..]);
         }
         catch
@@ -45,6 +45,9 @@ sealed class ServerProcess : IDisposable
 
     public Uri Address { get; }
 
+    /// <summary>What the server told before it listened, as what its first start on an older world did.</summary>
+    public List<string> Before { get; } = [];
+
     const string Greeting = "Listening on ";
 
     /// <summary>
@@ -52,9 +55,8 @@ sealed class ServerProcess : IDisposable
     /// others on a busy machine does, so the lines before it are passed over and kept for the error, should it end
     /// without one.
     /// </summary>
-    static string ReadGreeting(StreamReader output)
+    static string ReadGreeting(StreamReader output, List<string> before)
     {
-        var before = new List<string>();
         while (output.ReadLine() is { } line)
         {
             if (line.Contains(Greeting, StringComparison.Ordinal))

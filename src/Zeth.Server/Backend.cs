@@ -69,6 +69,10 @@ sealed class Backend : IDisposable
         WinCounting.Start();
         LatestQuests = new(Database);
         LatestQuests.Start();
+        Indexes = new(Database);
+        Indexes.Start();
+        Purchases = new(Database);
+        Purchases.Start();
         _ = Node.TakeLeftOverOffline();
         Guesses = new(Database, Clock, Rules.TakeoverGuesses);
     }
@@ -116,6 +120,12 @@ sealed class Backend : IDisposable
     /// <summary>Fills the latest quest start of the accounts from before the accounts kept it.</summary>
     public Quests.LatestQuestFill LatestQuests { get; }
 
+    /// <summary>Counts by product the purchases from before the counts were kept.</summary>
+    public Shop.PurchaseCounting Purchases { get; }
+
+    /// <summary>Builds the indexes that the database's upgrade left to build.</summary>
+    public Storage.IndexBuilding Indexes { get; }
+
     /// <summary>Seconds since 1970-01-01 UTC.</summary>
     public long Now => Clock.UnixSeconds;
 
@@ -129,6 +139,8 @@ sealed class Backend : IDisposable
         Counting.Dispose();
         WinCounting.Dispose();
         LatestQuests.Dispose();
+        Indexes.Dispose();
+        Purchases.Dispose();
         TellStopping();
         // The players whose connections the stop ended leave their rooms while those still hear of it.
         Node.Dispose();

@@ -95,6 +95,8 @@ static class OldWorld
         clock.Restart();
         using var served = store.Serve();
         report.AtMost($"{at}first start, until it listens", clock.Elapsed.TotalSeconds, Listening.TotalSeconds, "s");
+        foreach (string line in served.Before)
+            Console.WriteLine($"{at}the server told before it listened: {line}");
         var removal = Stopwatch.StartNew();
         using var twinServer = twin.Serve();
         using var watching = store.Open();
@@ -193,6 +195,7 @@ static class OldWorld
         Thread.Sleep(Poll);
         served.Kill();
         twinServer.Kill();
+        TellLog(report, at, store);
         double size = store.Bytes() / (1024.0 * 1024.0);
         double twinSize = twin.Bytes() / (1024.0 * 1024.0);
         report.Note($"{at}size on disk after", size, "MiB");
@@ -214,6 +217,24 @@ static class OldWorld
         }
         report.AtMost($"{at}file's size after over the twin's", size / twinSize, Shrunk);
     }
+
+    /// <summary>What the upgraded world's server did beside the players, as its log tells, and the warnings it gave.</summary>
+    static void TellLog(Report report, string at, Store store)
+    {
+        var lines = store.ServerLog().ToList();
+        var troubles = lines.Where(line => Told.Any(level => line.Contains(level, StringComparison.Ordinal))).ToList();
+        foreach (string line in lines.Where(line => Beside.Any(word => line.Contains(word, StringComparison.Ordinal))))
+            Console.WriteLine($"{at}its log: {line}");
+        foreach (string line in troubles.Take(20))
+            Console.WriteLine($"{at}its log: {line}");
+        report.Note($"{at}warnings and errors in its log", troubles.Count);
+    }
+
+    /// <summary>The levels of the log's lines that tell of trouble.</summary>
+    static readonly string[] Told = ["Warning:", "Error:"];
+
+    /// <summary>Words of the lines that the server's walks beside the players write once they are done.</summary>
+    static readonly string[] Beside = ["upgrade", "index", "counted", "numbered", "filled", "removed"];
 
     /// <summary>
     /// Starts the server once with <c>--compact</c>, as a host does once the old play is gone from an older server's
@@ -488,6 +509,8 @@ static class OldWorld
     /// </summary>
     static readonly (string Series, int Number, string Undo)[] Upgrade =
     [
+        ("indexes", 1, "DROP TABLE index_builds"),
+        ("presents", 8, "DROP TABLE present_box_filling"),
         ("multiplayer", 10, "DROP TABLE win_counting"),
         ("sharing", 6, "DROP TABLE matcher_seat"),
         (
@@ -515,6 +538,7 @@ static class OldWorld
             5,
             "DROP INDEX node_presences_by_place; ALTER TABLE node_presences DROP COLUMN x; ALTER TABLE node_presences DROP COLUMN y"
         ),
+        ("shop", 4, "DROP TABLE gold_shop_counting"),
         (
             "shop",
             3,

@@ -27,6 +27,13 @@ sealed class Store : IDisposable
 
     public ServerProcess Serve(params string[] options) => new(folder.Path, database?.Address, options);
 
+    /// <summary>The lines that the world's servers wrote to their log in its folder, the oldest first.</summary>
+    public IEnumerable<string> ServerLog() =>
+        new[] { "server.log.old", "server.log" }
+            .Select(name => Path.Combine(folder.Path, name))
+            .Where(File.Exists)
+            .SelectMany(File.ReadLines);
+
     /// <summary>The processor time that a server of the world spends, with its database's where that is PostgreSQL.</summary>
     public ProcessorClock Clock(ServerProcess server)
     {

@@ -1,16 +1,19 @@
+using Zeth.Engine.Hosting;
 using Zeth.Server.Rules;
 
 namespace Zeth.Server.Presents;
 
 /// <summary>
-/// Counts in blocks, as the server runs, the boxes that an earlier version kept: box by box by the players' key, each
-/// step a few blocks of one player's box from its newest number down, under his turn, with a pause after each that is
-/// four times as long, so that the players' own requests keep the writer. From each step on, a present put in or taken
-/// in the blocks counted keeps its block's count; until a box is counted whole its deep pages are read by walking it,
-/// as they were. Every server that shares the store may run it at once: a step counts only the blocks below the box's
-/// <c>counted_from</c> as it finds it, and moves it down in the same transaction, which a present put in or taken
-/// writes too. How far the walk has gone is kept in the store, so that a later start goes on from there, and none once
-/// it is done.
+/// Counts, as the server runs, the boxes that an earlier version kept: first whole, where the world's first start left
+/// their counts to the server (<see cref="Boxes"/>, an <see cref="AccountCount"/>), a box until its turn counted by
+/// walking it, as it was, and a present put in or taken leaving it to the count. Then in blocks: box by box by the
+/// players' key, each step a few blocks of one player's box from its newest number down, under his turn, with a pause
+/// after each that is four times as long, so that the players' own requests keep the writer. From each step on, a
+/// present put in or taken in the blocks counted keeps its block's count; until a box is counted whole its deep pages
+/// are read by walking it, as they were. Every server that shares the store may run it at once: a step counts only the
+/// blocks below the box's <c>counted_from</c> as it finds it, and moves it down in the same transaction, which a
+/// present put in or taken writes too. How far the walk has gone is kept in the store, so that a later start goes on
+/// from there, and none once it is done.
 /// </summary>
 sealed class BlockCounting : BackgroundWalk
 {
@@ -34,11 +37,28 @@ sealed class BlockCounting : BackgroundWalk
 
     protected override string? WalkToTheEnd(CancellationToken stop)
     {
+        if (CountBoxes(stop, rests: true) > 0)
+            Log.Info("The present boxes that an earlier version kept are counted now.");
         if (KeptCursor(store, Cursor) is not { } after)
             return null;
         int counted = Count(stop, from: after, isKept: true);
         return counted > 0 ? $"{counted} present box(es) kept by an earlier version are counted in blocks now." : null;
     }
+
+    /// <summary>The count of the boxes whole, as an earlier version did not keep it.</summary>
+    internal static readonly AccountCount Boxes = new(
+        "present_box_filling",
+        """
+        INSERT INTO present_boxes (viewer_id, untimed)
+          SELECT viewer_id, COUNT(*) FROM presents
+          WHERE viewer_id > @after AND viewer_id <= @through AND taken_at = 0 AND limit_at = 0 GROUP BY viewer_id
+        """
+    );
+
+    /// <summary>Counts the boxes still to be counted whole; gives how many steps it took.</summary>
+    /// <param name="rests">Whether the walk rests after each step.</param>
+    public int CountBoxes(CancellationToken stop, bool rests = false) =>
+        Boxes.CountAll(store, stop, rests ? began => RestAfter(began, stop) : null);
 
     /// <summary>Counts every box still to be counted after <paramref name="from"/>; gives how many it counted.</summary>
     /// <param name="isKept">

@@ -18,19 +18,26 @@ static class PresentEndpoints
     /// <summary>What a present that can be taken now is, in the box's index.</summary>
     const string Takeable = "viewer_id = @viewerId AND taken_at = 0 AND (limit_at = 0 OR limit_at > @now)";
 
+    /// <summary>The box's index, which an upgraded world builds beside the server.</summary>
+    internal const string BoxIndexName = "presents_box";
+
     /// <summary>
     /// The box's index, named where SQLite would rather walk the table's own rows, which hold those taken and every
-    /// column beside, because they come in the same order.
+    /// column beside, because they come in the same order; until it is <paramref name="built"/>, the store's own choice.
     /// </summary>
-    static string BoxIndex(SqlDialect dialect) => dialect.IndexedBy("presents_box");
+    static string BoxIndex(SqlDialect dialect, bool built) => built ? dialect.IndexedBy(BoxIndexName) : "";
 
     /// <summary>
     /// The numbers of one page of the presents that can be taken now, newest first, read from the box's index alone:
     /// it holds the deadline beside each number, so that those past it are passed over there.
     /// </summary>
-    internal static string PageNumbersText(SqlDialect dialect) =>
+    internal static string PageNumbersText(SqlDialect dialect) => PageNumbersText(dialect, built: true);
+
+    /// <inheritdoc cref="PageNumbersText(SqlDialect)"/>
+    /// <param name="built">Whether the box's index is there to be named.</param>
+    internal static string PageNumbersText(SqlDialect dialect, bool built) =>
         $"""
-            SELECT present_id FROM presents{BoxIndex(dialect)} WHERE {Takeable}
+            SELECT present_id FROM presents{BoxIndex(dialect, built)} WHERE {Takeable}
             ORDER BY present_id DESC LIMIT @PageSize OFFSET @skip
             """;
 
@@ -38,9 +45,13 @@ static class PresentEndpoints
     /// The same numbers read from the box's oldest end: a page in the box's latter half lies nearer to it, and the index
     /// is walked from there no further than the page.
     /// </summary>
-    internal static string OldestPageNumbersText(SqlDialect dialect) =>
+    internal static string OldestPageNumbersText(SqlDialect dialect) => OldestPageNumbersText(dialect, built: true);
+
+    /// <inheritdoc cref="OldestPageNumbersText(SqlDialect)"/>
+    /// <param name="built">Whether the box's index is there to be named.</param>
+    internal static string OldestPageNumbersText(SqlDialect dialect, bool built) =>
         $"""
-            SELECT present_id FROM presents{BoxIndex(dialect)} WHERE {Takeable}
+            SELECT present_id FROM presents{BoxIndex(dialect, built)} WHERE {Takeable}
             ORDER BY present_id LIMIT @PageSize OFFSET @skip
             """;
 
@@ -49,10 +60,14 @@ static class PresentEndpoints
     /// end, as many passed over as wait before the page in that block, and the page's presents from there. The index is
     /// walked no further than one block and the page.
     /// </summary>
-    internal static string BlockPageNumbersText(SqlDialect dialect) =>
+    internal static string BlockPageNumbersText(SqlDialect dialect) => BlockPageNumbersText(dialect, built: true);
+
+    /// <inheritdoc cref="BlockPageNumbersText(SqlDialect)"/>
+    /// <param name="built">Whether the box's index is there to be named.</param>
+    internal static string BlockPageNumbersText(SqlDialect dialect, bool built) =>
         $"""
-            SELECT present_id FROM presents{BoxIndex(dialect)} WHERE {Takeable} AND present_id <= (
-              SELECT present_id FROM presents{BoxIndex(dialect)} WHERE {Takeable} AND present_id < @below
+            SELECT present_id FROM presents{BoxIndex(dialect, built)} WHERE {Takeable} AND present_id <= (
+              SELECT present_id FROM presents{BoxIndex(dialect, built)} WHERE {Takeable} AND present_id < @below
               ORDER BY present_id DESC LIMIT 1 OFFSET @skip)
             ORDER BY present_id DESC LIMIT @PageSize
             """;
@@ -101,6 +116,16 @@ static class PresentEndpoints
     internal const string CountedFromText = "SELECT counted_from FROM present_boxes WHERE viewer_id = @viewerId";
 
     /// <summary>
+    /// As <see cref="CountedFromText"/>, with a box that the count beside the server has not reached yet counted from
+    /// past its newest number: none of its blocks is counted.
+    /// </summary>
+    internal static readonly string UncountedCountedFromText = $"""
+        {CountedFromText}
+        UNION ALL
+        SELECT 9223372036854775807 WHERE {BlockCounting.Boxes.Uncounted}
+        """;
+
+    /// <summary>
     /// The box's kept counts, and a block of one for each present with a deadline that can be taken now: those are
     /// few, and walked, as they leave the box at their deadline without a write.
     /// </summary>
@@ -122,6 +147,18 @@ static class PresentEndpoints
         """;
 
     /// <summary>
+    /// As <see cref="CountText"/>, while the count beside the server has boxes left to count: a box that it has not
+    /// reached yet is counted by walking it.
+    /// </summary>
+    internal static readonly string UncountedCountText = $"""
+        SELECT CASE WHEN {BlockCounting.Boxes.Uncounted}
+            THEN (SELECT COUNT(*) FROM presents WHERE viewer_id = @viewerId AND taken_at = 0 AND limit_at = 0)
+            ELSE COALESCE((SELECT untimed FROM present_boxes WHERE viewer_id = @viewerId), 0) END
+          + (SELECT COUNT(*) FROM presents
+             WHERE viewer_id = @viewerId AND taken_at = 0 AND limit_at <> 0 AND limit_at > @now)
+        """;
+
+    /// <summary>
     /// The numbers of the presents taken that the history shows, newest first, read from the index of those taken
     /// alone: asked for whole rows at once, the store may rather walk and sort all that the player's box holds.
     /// </summary>
@@ -132,10 +169,11 @@ static class PresentEndpoints
 
     /// <summary>
     /// Counts a present put into the box, under the transaction that puts it there; a box opened now is counted in
-    /// blocks from its first number.
+    /// blocks from its first number. A box that the count beside the server has not reached yet is left to it.
     /// </summary>
-    internal const string PutCountText = """
-        INSERT INTO present_boxes (viewer_id, untimed, counted_from) VALUES (@viewerId, 1, 0)
+    internal static readonly string PutCountText = $"""
+        INSERT INTO present_boxes (viewer_id, untimed, counted_from) SELECT @viewerId, 1, 0
+        WHERE NOT {BlockCounting.Boxes.Uncounted}
         ON CONFLICT (viewer_id) DO UPDATE SET untimed = present_boxes.untimed + 1
         """;
 
@@ -263,11 +301,16 @@ static class PresentEndpoints
         if (Reach(count, page) is not var (fromOldest, skip, take))
             return [];
         var dialect = call.Db.Dialect;
+        bool built = call.Backend.Database.IsReady(BoxIndexName);
+        bool counted = call.Backend.Database.IsReady(BlockCounting.Boxes.Cursor);
         var player = new { viewerId = call.ViewerId };
-        if (skip < BlockSize || call.Db.Query<long>(CountedFromText, player) is not ([] or [0]))
+        if (
+            skip < BlockSize
+            || call.Db.Query<long>(counted ? CountedFromText : UncountedCountedFromText, player) is not ([] or [0])
+        )
             return Read(
                 call,
-                fromOldest ? OldestPageNumbersText(dialect) : PageNumbersText(dialect),
+                fromOldest ? OldestPageNumbersText(dialect, built) : PageNumbersText(dialect, built),
                 new
                 {
                     viewerId = call.ViewerId,
@@ -287,7 +330,7 @@ static class PresentEndpoints
             if (newer < waiting)
                 return Read(
                     call,
-                    BlockPageNumbersText(dialect),
+                    BlockPageNumbersText(dialect, built),
                     new
                     {
                         viewerId = call.ViewerId,
@@ -311,7 +354,11 @@ static class PresentEndpoints
 
     /// <summary>How many presents can be taken now.</summary>
     public static int WaitingCount(Call call) =>
-        (int)call.Db.Query<long>(CountText, new { viewerId = call.ViewerId, now = call.Now })[0];
+        (int)
+            call.Db.Query<long>(
+                call.Backend.Database.IsReady(BlockCounting.Boxes.Cursor) ? CountText : UncountedCountText,
+                new { viewerId = call.ViewerId, now = call.Now }
+            )[0];
 
     /// <summary>
     /// Keeps the counts of the caller's box true as a present without a deadline goes in or is taken: the box's whole

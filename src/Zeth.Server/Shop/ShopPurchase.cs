@@ -16,29 +16,53 @@ sealed class ShopPurchase : PlayerRow
     public static int CountOf(Call call, int productId) =>
         (int)
             call.Db.Query<long>(
-                "SELECT COALESCE(SUM(bought), 0) FROM gold_shop_counts WHERE viewer_id = @viewerId AND product_id = @productId",
+                call.Backend.Database.IsReady(PurchaseCounting.Purchases.Cursor) ? CountOfText : UncountedCountOfText,
                 new { viewerId = call.ViewerId, productId }
             )[0];
+
+    internal const string CountOfText =
+        "SELECT COALESCE(SUM(bought), 0) FROM gold_shop_counts WHERE viewer_id = @viewerId AND product_id = @productId";
+
+    /// <summary>
+    /// As <see cref="CountOfText"/>, while the count beside the server has players left to count: one that it has not
+    /// reached yet is counted from his purchases.
+    /// </summary>
+    internal static readonly string UncountedCountOfText = $"""
+        SELECT CASE WHEN {PurchaseCounting.Purchases.Uncounted}
+          THEN (SELECT COUNT(*) FROM gold_shop_purchases WHERE viewer_id = @viewerId AND product_id = @productId)
+          ELSE ({CountOfText}) END
+        """;
 
     /// <summary>How often the player has bought each product.</summary>
     public static Dictionary<int, int> Counts(Call call) =>
         call
             .Db.Query<(long Product, long Count)>(
-                "SELECT product_id, bought FROM gold_shop_counts WHERE viewer_id = @viewerId",
+                call.Backend.Database.IsReady(PurchaseCounting.Purchases.Cursor) ? CountsText : UncountedCountsText,
                 new { viewerId = call.ViewerId }
             )
             .ToDictionary(row => (int)row.Product, row => (int)row.Count);
 
+    internal const string CountsText = "SELECT product_id, bought FROM gold_shop_counts WHERE viewer_id = @viewerId";
+
+    /// <summary>As <see cref="CountsText"/>, with a player that the count has not reached yet counted from his purchases.</summary>
+    internal static readonly string UncountedCountsText = $"""
+        {CountsText}
+        UNION ALL
+        SELECT product_id, COUNT(*) FROM gold_shop_purchases
+        WHERE viewer_id = @viewerId AND {PurchaseCounting.Purchases.Uncounted} GROUP BY product_id
+        """;
+
+    /// <summary>Counts a purchase against the product's limit; a player that the count has not reached yet is left to it.</summary>
+    internal static readonly string RecordText = $"""
+        INSERT INTO gold_shop_counts (viewer_id, product_id, bought) SELECT @viewerId, @productId, 1
+        WHERE NOT {PurchaseCounting.Purchases.Uncounted}
+        ON CONFLICT (viewer_id, product_id) DO UPDATE SET bought = gold_shop_counts.bought + 1
+        """;
+
     /// <summary>Counts the purchase against the product's limit, and keeps it for the history.</summary>
     public static void Record(Call call, int productId)
     {
-        call.Db.Execute(
-            """
-            INSERT INTO gold_shop_counts (viewer_id, product_id, bought) VALUES (@viewerId, @productId, 1)
-            ON CONFLICT (viewer_id, product_id) DO UPDATE SET bought = gold_shop_counts.bought + 1
-            """,
-            new { viewerId = call.ViewerId, productId }
-        );
+        call.Db.Execute(RecordText, new { viewerId = call.ViewerId, productId });
         call.Put(
             new ShopPurchase
             {

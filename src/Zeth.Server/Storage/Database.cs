@@ -108,7 +108,12 @@ sealed class Database : Store
             writing.Execute("PRAGMA journal_mode = WAL");
             writing.Execute("PRAGMA synchronous = FULL");
             writing.Execute($"PRAGMA mmap_size = {MappedBytes}");
-            RunAlone(Schema.Update);
+            RunAlone(db =>
+            {
+                Schema.Update(db);
+                FindUnready(db);
+                return 0;
+            });
             writing.Forget();
             Dialect.ReadKeys(writing.Connection);
         }
@@ -184,6 +189,21 @@ sealed class Database : Store
 
     public override Task<T> TransactAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<int>? players = null) =>
         Queue(queue, work);
+
+    /// <summary>
+    /// Builds the index in one transaction behind the players' requests: SQLite builds an index in one statement,
+    /// which holds the writer while it reads the table, and so the players' writes wait that long once.
+    /// </summary>
+    protected override void BuildBeside(Schema.IndexBuild index, CancellationToken stop) =>
+        TransactBehindAsync(db =>
+            {
+                db.Execute($"CREATE INDEX IF NOT EXISTS {index.Name} {index.Definition}");
+                if (index.Replaces is { } replaced)
+                    db.Execute($"DROP INDEX IF EXISTS {replaced}");
+                return db.Execute("DELETE FROM index_builds WHERE name = @name", new { name = index.Name });
+            })
+            .GetAwaiter()
+            .GetResult();
 
     public override Task<T> TransactBehindAsync<T>(
         Func<Transaction, T> work,

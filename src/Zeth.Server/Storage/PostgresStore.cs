@@ -22,6 +22,12 @@ sealed class PostgresStore : Store
     /// <summary>The turns named by text, each under the first bytes of its name's hash.</summary>
     const int NamedLocks = 0x5A45_0005;
 
+    /// <summary>The lock of the builds of indexes beside the server, in <see cref="ServerLocks"/>.</summary>
+    const int IndexBuilds = 4;
+
+    /// <summary>How often a server looks again whether it may build an index, while another builds one.</summary>
+    static readonly TimeSpan BuildPoll = TimeSpan.FromSeconds(1);
+
     /// <summary>Each server's number, held for as long as it runs, so that the others can tell when it has gone.</summary>
     const int ServerNumbers = 0x5A45_0004;
 
@@ -99,6 +105,7 @@ sealed class PostgresStore : Store
             OpenedAlone = Alone(db =>
             {
                 Schema.Update(db);
+                FindUnready(db);
                 return Arrive();
             });
             ServerId = TakeNumber();
@@ -419,6 +426,55 @@ sealed class PostgresStore : Store
     }
 
     public override T Alone<T>(Func<Transaction, T> work) => Run(work, ServerLocks, [OncePerDatabase]);
+
+    /// <summary>
+    /// Builds the index without holding the players' writes, outside a transaction, while this server holds the lock
+    /// of the builds: two builds on one table at once would each wait for the other, and so would a build and a
+    /// server that waited for the lock inside a statement, so a server that finds it held looks again after a while,
+    /// until it holds it or finds the index built by the other. A build that stopped half-way, as when its server
+    /// died, left its index there but not valid; it is dropped and built again.
+    /// </summary>
+    protected override void BuildBeside(Schema.IndexBuild index, CancellationToken stop)
+    {
+        using var connection = source.OpenConnection();
+        var key = new { space = ServerLocks, key = IndexBuilds };
+        var name = new { name = index.Name };
+        bool IsLeft() =>
+            connection.ExecuteScalar<long>("SELECT COUNT(*) FROM index_builds WHERE name = @name", name) > 0;
+        while (!connection.ExecuteScalar<bool>("SELECT pg_try_advisory_lock(@space, @key)", key))
+        {
+            if (!IsLeft())
+                return;
+            stop.WaitHandle.WaitOne(BuildPoll);
+            stop.ThrowIfCancellationRequested();
+        }
+        try
+        {
+            if (!IsLeft())
+                return;
+            bool? valid = connection.ExecuteScalar<bool?>(
+                """
+                SELECT built.indisvalid FROM pg_index built JOIN pg_class named ON named.oid = built.indexrelid
+                WHERE named.relname = @name AND named.relnamespace = current_schema()::regnamespace
+                """,
+                name
+            );
+            if (valid == false)
+                connection.Execute($"DROP INDEX CONCURRENTLY {index.Name}", commandTimeout: 0);
+            connection.Execute(
+                $"CREATE INDEX CONCURRENTLY IF NOT EXISTS {index.Name} {index.Definition}",
+                commandTimeout: 0
+            );
+            if (index.Replaces is { } replaced)
+                connection.Execute($"DROP INDEX CONCURRENTLY IF EXISTS {replaced}", commandTimeout: 0);
+            connection.Execute("DELETE FROM index_builds WHERE name = @name", name);
+        }
+        finally
+        {
+            if (connection.FullState == ConnectionState.Open)
+                connection.Execute("SELECT pg_advisory_unlock(@space, @key)", key);
+        }
+    }
 
     /// <summary>
     /// Runs the work in a transaction of its own, holding the advisory locks of <paramref name="keys"/>, taken before

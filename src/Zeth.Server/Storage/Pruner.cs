@@ -398,13 +398,14 @@ sealed class Pruner : IDisposable
                 AND taken.present_id < (SELECT MAX(top.present_id) FROM presents top WHERE top.viewer_id = taken.viewer_id)
               LIMIT @batch)
             """,
-        // Purchases behind the newest that the shop's history shows: the limits count on rows of their own.
-        """
+            // Purchases behind the newest that the shop's history shows: the limits count on rows of their own, and until
+            // the count beside the server has reached the players of the range, on their purchases.
+            $"""
             DELETE FROM gold_shop_purchases WHERE viewer_id > @after AND viewer_id <= @last AND (viewer_id, purchase_id) IN (
               SELECT bought.viewer_id, bought.purchase_id FROM (
                 SELECT viewer_id, purchase_id, ROW_NUMBER() OVER (PARTITION BY viewer_id ORDER BY purchase_id DESC) AS newer
                 FROM gold_shop_purchases WHERE viewer_id > @after AND viewer_id <= @last) AS bought
-              WHERE bought.newer > @purchases
+              WHERE bought.newer > @purchases AND NOT {Shop.PurchaseCounting.Purchases.AnyUncounted}
               LIMIT @batch)
             """,
         // A daily limit counts today's draws alone; a limit that never renews counts on day 0.

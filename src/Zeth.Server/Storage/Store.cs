@@ -134,5 +134,56 @@ abstract class Store : IDisposable
     /// <summary>Whether an exception comes from the store rather than from the server's own code.</summary>
     public static bool IsStoreFault(Exception exception) => exception is DbException;
 
+    /// <summary>
+    /// What the world's first start left to build or count beside the server, by the name of its index or of the table
+    /// that keeps how far it has gone, as far as this server knows.
+    /// </summary>
+    readonly HashSet<string> unready = [];
+
+    /// <summary>The tables that keep how far a count beside the server has gone, which the server reads around meanwhile.</summary>
+    static readonly string[] CountsBeside = ["present_box_filling", "gold_shop_counting"];
+
+    /// <summary>
+    /// Whether the index or the count that <paramref name="name"/> names is there to be read: one that the world's
+    /// first start left to the server is read around until this server has seen it done.
+    /// </summary>
+    public bool IsReady(string name)
+    {
+        lock (unready)
+            return !unready.Contains(name);
+    }
+
+    /// <summary>Tells the server that the index or count is done, as a walk that finds it done does.</summary>
+    public void Ready(string name)
+    {
+        lock (unready)
+            unready.Remove(name);
+    }
+
+    /// <summary>Takes from the store, as it opens, what is still to build or count beside the server.</summary>
+    protected void FindUnready(Transaction db)
+    {
+        var left = db.Query<string>("SELECT name FROM index_builds");
+        foreach (string table in CountsBeside)
+            if (db.Query<long>($"SELECT COUNT(*) FROM {table}")[0] > 0)
+                left.Add(table);
+        lock (unready)
+            unready.UnionWith(left);
+    }
+
+    /// <summary>
+    /// Builds an index that the world's first start left to build beside the server, unless another server sharing the
+    /// store has built it, drops the index that it replaces, and strikes it from those to build; the server names it
+    /// from then on.
+    /// </summary>
+    public void Build(Schema.IndexBuild index, CancellationToken stop)
+    {
+        BuildBeside(index, stop);
+        Ready(index.Name);
+    }
+
+    /// <inheritdoc cref="Build"/>
+    protected abstract void BuildBeside(Schema.IndexBuild index, CancellationToken stop);
+
     public abstract void Dispose();
 }

@@ -1,0 +1,178 @@
+using Dapper;
+using Zeth.Server.Presents;
+using Zeth.Server.Storage;
+using Zeth.Testing;
+
+namespace Zeth.Server.Tests.Storage;
+
+/// <summary>
+/// A world from before the box's indexes, and those of the battles' team rooms and of the worn equipment, gets them built
+/// beside the server: its first start only names them, the box is read without them meanwhile, and the walk builds each
+/// once, however many servers run it, dropping the index that the box's own replaces.
+/// </summary>
+public sealed class IndexBuildingTests
+{
+    /// <summary>
+    /// A world whose box knew only its presents that wait, from before the battles' index by their team room and the
+    /// worn equipment's: a player with presents 1 to 300, every third taken.
+    /// </summary>
+    const string OldWorld = """
+        DROP TABLE present_box_filling;
+        DROP TABLE present_counting;
+        DROP TABLE present_blocks;
+        DROP TABLE present_boxes;
+        DROP INDEX presents_box;
+        DROP INDEX presents_timed;
+        DROP INDEX presents_kind;
+        DROP INDEX presents_sets;
+        DROP INDEX presents_set_messages;
+        CREATE INDEX presents_waiting ON presents (viewer_id, present_id) WHERE taken_at = 0;
+        DELETE FROM schema_scripts
+          WHERE name LIKE 'presents.5.%' OR name LIKE 'presents.6.%' OR name LIKE 'presents.7.%' OR name LIKE 'presents.8.%';
+        DROP INDEX battle_histories_by_team_room;
+        DROP INDEX equipment_worn;
+        DELETE FROM schema_scripts WHERE name LIKE 'multiplayer.8.%' OR name LIKE 'equipment.4.%';
+        INSERT INTO accounts (viewer_id, user_id, device, session, previous_session, created_at)
+        VALUES (1, 1, 'a', '', '', 0);
+        WITH RECURSIVE numbers (n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM numbers WHERE n < 300)
+        INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, limit_at, taken_at)
+        SELECT 1, n, 1, 0, 10, 0, 0, CASE WHEN n % 3 = 0 THEN 5 ELSE 0 END FROM numbers;
+        """;
+
+    static readonly string[] BoxIndexes =
+    [
+        "presents_box",
+        "presents_kind",
+        "presents_set_messages",
+        "presents_sets",
+        "presents_timed",
+    ];
+
+    /// <summary>The second page of the box, newest first: of 300 numbers, those not a multiple of three.</summary>
+    static readonly long[] SecondPage =
+    [
+        .. Enumerable.Range(1, 300).Where(n => n % 3 != 0).Reverse().Skip(50).Take(50).Select(n => (long)n),
+    ];
+
+    static List<long> Page(Store store) =>
+        store.Read(db =>
+            db.Query<long>(
+                PresentEndpoints.PageNumbersText(db.Dialect, store.IsReady(PresentEndpoints.BoxIndexName)),
+                new
+                {
+                    viewerId = 1,
+                    now = 1_000L,
+                    PageSize = 50,
+                    skip = 50L,
+                }
+            )
+        );
+
+    /// <summary>The indexes of the other tables that the world is to build.</summary>
+    static readonly (string Table, string Index)[] Others =
+    [
+        ("battle_histories", "battle_histories_by_team_room"),
+        ("equipment", "equipment_worn"),
+    ];
+
+    /// <param name="indexes">The valid indexes of a table, but its key, by their name.</param>
+    static void AssertBuilt(Func<Store> open, Func<Store, string, List<string>> indexes, Action? meanwhile = null)
+    {
+        using var store = open();
+        Assert.Equal(
+            [.. BoxIndexes.Concat(Others.Select(other => other.Index)).Order(StringComparer.Ordinal)],
+            store.Read(db => db.Query<string>("SELECT name FROM index_builds ORDER BY name"))
+        );
+        Assert.False(store.IsReady(PresentEndpoints.BoxIndexName));
+        Assert.Equal(["presents_taken", "presents_waiting"], indexes(store, "presents"));
+        foreach (var (table, index) in Others)
+            Assert.DoesNotContain(index, indexes(store, table));
+        Assert.Equal(SecondPage, Page(store));
+        meanwhile?.Invoke();
+
+        using var other = open();
+        int[] built =
+        [
+            .. new[] { store, other }
+                .AsParallel()
+                .Select(each => new IndexBuilding(each).Build(CancellationToken.None)),
+        ];
+        Assert.Equal([7, 7], built);
+        Assert.Equal(
+            [.. BoxIndexes.Append("presents_taken").Order(StringComparer.Ordinal)],
+            indexes(store, "presents")
+        );
+        foreach (var (table, index) in Others)
+            Assert.Contains(index, indexes(store, table));
+        Assert.Empty(store.Read(db => db.Query<string>("SELECT name FROM index_builds")));
+        Assert.True(store.IsReady(PresentEndpoints.BoxIndexName));
+        Assert.Equal(SecondPage, Page(store));
+        // A later start has nothing left to build.
+        using var later = open();
+        Assert.True(later.IsReady(PresentEndpoints.BoxIndexName));
+        Assert.Equal(0, new IndexBuilding(later).Build(CancellationToken.None));
+    }
+
+    [Fact]
+    public void The_box_s_indexes_are_built_beside_the_server_on_sqlite()
+    {
+        using var folder = new TemporaryFolder();
+        using (var old = new Database(folder["server.db"]))
+            old.Transact(db => db.Execute(OldWorld));
+        AssertBuilt(
+            () => new Database(folder["server.db"]),
+            (store, table) =>
+                store.Read(db =>
+                    db.Query<string>(
+                        "SELECT name FROM sqlite_schema WHERE type = 'index' AND tbl_name = @table AND sql IS NOT NULL ORDER BY name",
+                        new { table }
+                    )
+                )
+        );
+    }
+
+    /// <summary>
+    /// On PostgreSQL the build holds no writes; one that stopped half-way, as a build whose server died does, left
+    /// its index there but not valid, and is built again.
+    /// </summary>
+    [PostgresFact]
+    public void The_box_s_indexes_are_built_beside_the_server_without_holding_its_writes_on_postgres()
+    {
+        using var database = new TestDatabase();
+        using (var old = new PostgresStore(database.Address))
+            old.Transact(db => db.Execute(OldWorld));
+        AssertBuilt(
+            () => new PostgresStore(database.Address),
+            (store, table) =>
+                store.Read(db =>
+                    db.Query<string>(
+                        """
+                        SELECT named.relname FROM pg_index built JOIN pg_class named ON named.oid = built.indexrelid
+                        JOIN pg_class tables ON tables.oid = built.indrelid
+                        WHERE tables.relname = @table AND built.indisvalid AND NOT built.indisprimary
+                        ORDER BY named.relname
+                        """,
+                        new { table }
+                    )
+                ),
+            meanwhile: () =>
+            {
+                using var connection = database.Open();
+                // A unique index over a column that repeats fails half-way, as a build cut short leaves it.
+                Assert.ThrowsAny<Npgsql.PostgresException>(() =>
+                    connection.Execute("CREATE UNIQUE INDEX CONCURRENTLY presents_box ON presents (viewer_id)")
+                );
+                Assert.False(
+                    connection.ExecuteScalar<bool>(
+                        "SELECT indisvalid FROM pg_index WHERE indexrelid = 'presents_box'::regclass"
+                    )
+                );
+            }
+        );
+        using var connection = database.Open();
+        Assert.Contains(
+            "(viewer_id, present_id, limit_at) WHERE (taken_at = 0)",
+            connection.ExecuteScalar<string>("SELECT pg_get_indexdef('presents_box'::regclass)")
+        );
+    }
+}
