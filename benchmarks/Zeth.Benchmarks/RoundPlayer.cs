@@ -84,7 +84,8 @@ abstract class RoundPlayer(WireClient device)
     /// <summary>
     /// Two groups of players against their own servers in alternating slices of the phase, so that both meet the same
     /// load: each group plays <paramref name="length"/> in all, while the other waits. Each side's cores are those that
-    /// its clock counts.
+    /// its clock counts; what its clock counts while the other side plays, when its own players ask nothing, is its
+    /// server's own work, such as the removal's walk through its accounts.
     /// </summary>
     public static (PhaseFigures First, PhaseFigures Second) InSlices(
         (ProcessorClock Clock, IReadOnlyList<RoundPlayer> Players) first,
@@ -98,11 +99,20 @@ abstract class RoundPlayer(WireClient device)
         for (int index = 0; index < count; index++)
         {
             // Each slice begins with the side that went second in the last, so that neither always follows the other.
-            foreach (var side in index % 2 == 0 ? sides : sides.Reverse())
+            foreach (var (side, other) in Pairs(sides, index % 2 == 1))
+            {
+                double idleBefore = other.Clock.Milliseconds;
+                var idle = Stopwatch.StartNew();
                 side.Play(slice);
+                other.Idle(other.Clock.Milliseconds - idleBefore, idle.Elapsed);
+            }
         }
         return (sides[0].Figures(), sides[1].Figures());
     }
+
+    /// <summary>Each side with the other, the first side first unless <paramref name="secondFirst"/>.</summary>
+    static (Slices Side, Slices Other)[] Pairs(Slices[] sides, bool secondFirst) =>
+        secondFirst ? [(sides[1], sides[0]), (sides[0], sides[1])] : [(sides[0], sides[1]), (sides[1], sides[0])];
 
     /// <summary>A group's slices of a phase, with what they add up to.</summary>
     sealed class Slices(ProcessorClock processorClock, IReadOnlyList<RoundPlayer> players)
@@ -112,6 +122,17 @@ abstract class RoundPlayer(WireClient device)
         TimeSpan played;
         double processor;
         int failures;
+        TimeSpan idle;
+        double idleProcessor;
+
+        public ProcessorClock Clock => processorClock;
+
+        /// <summary>Counts what the side's clock counted while the other side played and its own players waited.</summary>
+        public void Idle(double milliseconds, TimeSpan span)
+        {
+            idleProcessor += milliseconds;
+            idle += span;
+        }
 
         public void Play(TimeSpan slice)
         {
@@ -147,7 +168,8 @@ abstract class RoundPlayer(WireClient device)
                 sorted[(int)(sorted.Length * 0.99)],
                 processor / 1000 / seconds,
                 loads.Average(),
-                failures
+                failures,
+                idle > TimeSpan.Zero ? idleProcessor / idle.TotalMilliseconds : 0
             );
         }
     }
@@ -166,9 +188,16 @@ readonly record struct PhaseFigures(
     double Percentile99,
     double CoresBusy,
     double LoadAverage,
-    int Failures
+    int Failures,
+    double OwnWork = 0
 )
 {
     /// <summary>The requests answered for each second of the cores busy: what they cost, whatever the machine's load.</summary>
     public double PerProcessorSecond => PerSecond / CoresBusy;
+
+    /// <summary>
+    /// As <see cref="PerProcessorSecond"/>, the cores busy less the server's own work at the pace that it went with no
+    /// request of the phase's players: a world with more of its own upkeep costs no more a request.
+    /// </summary>
+    public double PerProcessorSecondOfRequests => PerSecond / (CoresBusy - OwnWork);
 }

@@ -110,7 +110,7 @@ sealed class WorldBenchmark : Benchmark
     /// alternating slices, so that both sides of every ratio meet the same load. The bounds hold what a request costs
     /// the server's processor, which a wait for a core leaves out: on a machine far busier than its cores, every request
     /// of both worlds waits milliseconds for one, which drowns a difference of less than that. From it goes each world's
-    /// own work at its pace while the other world's cycles ran, told beside. Their times are told beside too. The timing waits for the servers' own work on a world just built, such as the removal's first round,
+    /// own work at its pace while the other world's cycles or slices ran, told beside. Their times are told beside too. The timing waits for the servers' own work on a world just built, such as the removal's first round,
     /// whose processor would fall within the requests'.
     /// </summary>
     static void Compare(Report report, Func<Store> open, int large)
@@ -190,9 +190,15 @@ sealed class WorldBenchmark : Benchmark
             bigMix.PerSecond / smallMix.PerSecond,
             load: mixLoad
         );
+        report.Note(
+            $"{store}mix's requests a processor second at {large:N0} over {Small:N0}, own work counted",
+            bigMix.PerProcessorSecond / smallMix.PerProcessorSecond,
+            load: mixLoad
+        );
+        // Held, as each endpoint is, to what the requests cost: each world's own work at its pace leaves it.
         report.AtLeast(
             $"{store}mix's requests a processor second at {large:N0} over {Small:N0}",
-            bigMix.PerProcessorSecond / smallMix.PerProcessorSecond,
+            bigMix.PerProcessorSecondOfRequests / smallMix.PerProcessorSecondOfRequests,
             0.9,
             load: mixLoad
         );
@@ -328,6 +334,13 @@ sealed class WorldBenchmark : Benchmark
             report.Note($"{mix}: median", phase.Median, "ms", phase.LoadAverage);
             report.Note($"{mix}: 99th percentile", phase.Percentile99, "ms", phase.LoadAverage);
             report.Note($"{mix}: processor a request", 1000 / phase.PerProcessorSecond, "ms", phase.LoadAverage);
+            report.Note($"{mix}: own work meanwhile, cores", phase.OwnWork, load: phase.LoadAverage);
+            report.Note(
+                $"{mix}: processor a request, own work left out",
+                1000 / phase.PerProcessorSecondOfRequests,
+                "ms",
+                phase.LoadAverage
+            );
             report.AtMost($"{at}mix's requests refused or failed", phase.Failures, 0, load: phase.LoadAverage);
         }
         return (one, other);
