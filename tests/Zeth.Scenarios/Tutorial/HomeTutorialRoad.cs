@@ -31,7 +31,7 @@ public static class HomeTutorialRoad
     /// <param name="name">The name that the player gives himself at the first step.</param>
     public static void PlayThrough(GamePlayer player, string name = "Ayla")
     {
-        ReachTheRuneStep(player);
+        ReachTheRuneStep(player, name);
         PlayRuneStep(player, look: false);
         foreach (var (talk, _) in EndTalks)
             ReadTalk(player, talk, null);
@@ -41,7 +41,8 @@ public static class HomeTutorialRoad
     }
 
     /// <summary>From the top page after the lessons through the name and the guided summon, to the summon's result.</summary>
-    public static void ReachTheDeckStep(GamePlayer player)
+    /// <param name="name">The name that the player gives himself at the first step.</param>
+    public static void ReachTheDeckStep(GamePlayer player, string name = "Ayla")
     {
         ReadTalk(player, 1, null);
         player.Type(player.WaitFor<TextInput>(), name);
@@ -56,9 +57,10 @@ public static class HomeTutorialRoad
     }
 
     /// <summary>From the top page after the lessons through the deck and the equipment steps, to the rune step.</summary>
-    public static void ReachTheRuneStep(GamePlayer player)
+    /// <param name="name">The name that the player gives himself at the first step.</param>
+    public static void ReachTheRuneStep(GamePlayer player, string name = "Ayla")
     {
-        ReachTheDeckStep(player);
+        ReachTheDeckStep(player, name);
         ReadTalk(player, 3, null);
         Press(player, null);
         ChooseCompanion(player, shots: false);
