@@ -51,28 +51,10 @@ public sealed class StickWalkTests
     {
         using var player = ComputerBattle.NewPlayer();
         Certification.ViewerId = 700_001;
-        var quest = new questsTable();
-        MasterDataAccessor.GetQuestsMasterTable().GetQuest(questId, ref quest);
-        int teamSize = (int)quest.member_limit;
-        int[] roster = [.. MasterDataAccessor.GetCpuCharacters().Select(character => character.character_id)];
-        foreach (int champion in roster)
+        foreach (var champion in MasterDataAccessor.GetCpuCharacters())
         {
-            int[] others = [.. roster.Where(other => other != champion).Take(2 * teamSize - 1)];
-            int[] lineUp =
-                side == TeamType.TeamTypeBlue
-                    ? [champion, .. others]
-                    : [.. others[..teamSize], champion, .. others[teamSize..]];
-            var battle = new ComputerBattle(
-                player,
-                questId,
-                seed: 1,
-                isPresented: true,
-                champions: lineUp,
-                playerTeam: side
-            );
-            player.WaitUntil(() => battle.Seconds >= Settled, seconds: 10);
-            using var hand = new BattleHand(player);
-            Assert.Equal(champion, Me.param.characterID);
+            using var hand = Seat(player, questId, side, champion.character_id);
+            Assert.Equal(champion.character_id, Me.param.characterID);
             var walking = new Walking();
 
             var first = TowersOnTheWay(side, lane).First();
@@ -112,9 +94,6 @@ public sealed class StickWalkTests
     {
         using var player = ComputerBattle.NewPlayer();
         Certification.ViewerId = 700_001;
-        var quest = new questsTable();
-        MasterDataAccessor.GetQuestsMasterTable().GetQuest(questId, ref quest);
-        int teamSize = (int)quest.member_limit;
         var roster = MasterDataAccessor.GetCpuCharacters();
         int[] paces =
         [
@@ -129,27 +108,7 @@ public sealed class StickWalkTests
                 var aim in Enum.GetValues<Aim>().Where(aim => aim != Aim.EnemyBase || lane == LaneType.LaneTypeMid)
             )
             {
-                int[] others =
-                [
-                    .. roster
-                        .Select(character => character.character_id)
-                        .Where(other => other != champion)
-                        .Take(2 * teamSize - 1),
-                ];
-                int[] lineUp =
-                    side == TeamType.TeamTypeBlue
-                        ? [champion, .. others]
-                        : [.. others[..teamSize], champion, .. others[teamSize..]];
-                var battle = new ComputerBattle(
-                    player,
-                    questId,
-                    seed: 1,
-                    isPresented: true,
-                    champions: lineUp,
-                    playerTeam: side
-                );
-                player.WaitUntil(() => battle.Seconds >= Settled, seconds: 10);
-                using var hand = new BattleHand(player);
+                using var hand = Seat(player, questId, side, champion);
                 var heading = Heading(AimedAt(aim, side, lane) - Me.Position);
                 var towers = FirstAndSecondTowers(side, lane);
                 bool IsPast() =>
@@ -162,6 +121,39 @@ public sealed class StickWalkTests
                 );
             }
         }
+    }
+
+    /// <summary>
+    /// A computer battle of the quest in which the player plays the champion on the given side, the other seats filled
+    /// from the computers' roster in its order; once it has settled, the hand on his controls.
+    /// </summary>
+    static BattleHand Seat(Player player, int questId, TeamType side, int champion)
+    {
+        var quest = new questsTable();
+        MasterDataAccessor.GetQuestsMasterTable().GetQuest(questId, ref quest);
+        int teamSize = (int)quest.member_limit;
+        int[] others =
+        [
+            .. MasterDataAccessor
+                .GetCpuCharacters()
+                .Select(character => character.character_id)
+                .Where(other => other != champion)
+                .Take(2 * teamSize - 1),
+        ];
+        int[] lineUp =
+            side == TeamType.TeamTypeBlue
+                ? [champion, .. others]
+                : [.. others[..teamSize], champion, .. others[teamSize..]];
+        var battle = new ComputerBattle(
+            player,
+            questId,
+            seed: 1,
+            isPresented: true,
+            champions: lineUp,
+            playerTeam: side
+        );
+        player.WaitUntil(() => battle.Seconds >= Settled, seconds: 10);
+        return new BattleHand(player);
     }
 
     enum Aim

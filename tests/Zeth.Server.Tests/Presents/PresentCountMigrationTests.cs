@@ -15,25 +15,15 @@ public sealed class PresentCountMigrationTests
     /// without a deadline, one taken and one waiting until a deadline; the second with only a taken one; the third with
     /// two waiting.
     /// </summary>
-    const string OldWorld = """
-        DROP TABLE present_box_filling;
-        DROP TABLE present_counting;
-        DROP TABLE present_blocks;
-        DROP TABLE present_boxes;
-        DROP INDEX presents_box;
-        DROP INDEX presents_timed;
-        DROP INDEX presents_kind;
-        DROP INDEX presents_sets;
-        DROP INDEX presents_set_messages;
-        CREATE INDEX presents_waiting ON presents (viewer_id, present_id) WHERE taken_at = 0;
-        DELETE FROM schema_scripts
-          WHERE name LIKE 'presents.5.%' OR name LIKE 'presents.6.%' OR name LIKE 'presents.7.%' OR name LIKE 'presents.8.%';
-        INSERT INTO accounts (viewer_id, user_id, device, session, previous_session, created_at)
-        VALUES (1, 1, 'a', '', '', 0), (2, 2, 'b', '', '', 0), (3, 3, 'c', '', '', 0);
-        INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, limit_at, taken_at) VALUES
-          (1, 1, 1, 0, 10, 0, 0, 0), (1, 2, 1, 0, 10, 0, 0, 0), (1, 3, 1, 0, 10, 0, 0, 0), (1, 4, 1, 0, 10, 0, 0, 5),
-          (1, 5, 1, 0, 10, 0, 900, 0), (2, 1, 1, 0, 10, 0, 0, 5), (3, 1, 1, 0, 10, 0, 0, 0), (3, 2, 1, 0, 10, 0, 0, 0);
-        """;
+    const string OldWorld =
+        OlderBoxes.BeforeTheirCounts
+        + """
+            INSERT INTO accounts (viewer_id, user_id, device, session, previous_session, created_at)
+            VALUES (1, 1, 'a', '', '', 0), (2, 2, 'b', '', '', 0), (3, 3, 'c', '', '', 0);
+            INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, limit_at, taken_at) VALUES
+              (1, 1, 1, 0, 10, 0, 0, 0), (1, 2, 1, 0, 10, 0, 0, 0), (1, 3, 1, 0, 10, 0, 0, 0), (1, 4, 1, 0, 10, 0, 0, 5),
+              (1, 5, 1, 0, 10, 0, 900, 0), (2, 1, 1, 0, 10, 0, 0, 5), (3, 1, 1, 0, 10, 0, 0, 0), (3, 2, 1, 0, 10, 0, 0, 0);
+            """;
 
     const string Kept = "SELECT viewer_id, untimed FROM present_boxes ORDER BY viewer_id";
 

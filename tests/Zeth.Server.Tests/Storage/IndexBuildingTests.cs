@@ -1,6 +1,7 @@
 using Dapper;
 using Zeth.Server.Presents;
 using Zeth.Server.Storage;
+using Zeth.Server.Tests.Presents;
 using Zeth.Testing;
 
 namespace Zeth.Server.Tests.Storage;
@@ -16,28 +17,18 @@ public sealed class IndexBuildingTests
     /// A world whose box knew only its presents that wait, from before the battles' index by their team room and the
     /// worn equipment's: a player with presents 1 to 300, every third taken.
     /// </summary>
-    const string OldWorld = """
-        DROP TABLE present_box_filling;
-        DROP TABLE present_counting;
-        DROP TABLE present_blocks;
-        DROP TABLE present_boxes;
-        DROP INDEX presents_box;
-        DROP INDEX presents_timed;
-        DROP INDEX presents_kind;
-        DROP INDEX presents_sets;
-        DROP INDEX presents_set_messages;
-        CREATE INDEX presents_waiting ON presents (viewer_id, present_id) WHERE taken_at = 0;
-        DELETE FROM schema_scripts
-          WHERE name LIKE 'presents.5.%' OR name LIKE 'presents.6.%' OR name LIKE 'presents.7.%' OR name LIKE 'presents.8.%';
-        DROP INDEX battle_histories_by_team_room;
-        DROP INDEX equipment_worn;
-        DELETE FROM schema_scripts WHERE name LIKE 'multiplayer.8.%' OR name LIKE 'equipment.4.%';
-        INSERT INTO accounts (viewer_id, user_id, device, session, previous_session, created_at)
-        VALUES (1, 1, 'a', '', '', 0);
-        WITH RECURSIVE numbers (n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM numbers WHERE n < 300)
-        INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, limit_at, taken_at)
-        SELECT 1, n, 1, 0, 10, 0, 0, CASE WHEN n % 3 = 0 THEN 5 ELSE 0 END FROM numbers;
-        """;
+    const string OldWorld =
+        OlderBoxes.BeforeTheirCounts
+        + """
+            DROP INDEX battle_histories_by_team_room;
+            DROP INDEX equipment_worn;
+            DELETE FROM schema_scripts WHERE name LIKE 'multiplayer.8.%' OR name LIKE 'equipment.4.%';
+            INSERT INTO accounts (viewer_id, user_id, device, session, previous_session, created_at)
+            VALUES (1, 1, 'a', '', '', 0);
+            WITH RECURSIVE numbers (n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM numbers WHERE n < 300)
+            INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, limit_at, taken_at)
+            SELECT 1, n, 1, 0, 10, 0, 0, CASE WHEN n % 3 = 0 THEN 5 ELSE 0 END FROM numbers;
+            """;
 
     static readonly string[] BoxIndexes =
     [

@@ -12,6 +12,22 @@ namespace Zeth.Game.Tests.Battle.AI;
 
 public sealed class RuleTests : AITest
 {
+    /// <summary>The ordinary rules and each champion's own.</summary>
+    public static TheoryData<string> DefaultAndChampions =>
+        new(
+            "AI/default",
+            "AI/rowan",
+            "AI/liora",
+            "AI/fenn",
+            "AI/odile",
+            "AI/gorm",
+            "AI/vesper",
+            "AI/isolde",
+            "AI/pip",
+            "AI/maro",
+            "AI/kaya"
+        );
+
     readonly AIObject me;
 
     public RuleTests() => me = Enlist(Knight, Blue, At(1));
@@ -181,17 +197,7 @@ public sealed class RuleTests : AITest
     /// is waited out: a walk or a skill would undo it, and a foe's blow ends it anyway.
     /// </summary>
     [Theory]
-    [InlineData("AI/default")]
-    [InlineData("AI/rowan")]
-    [InlineData("AI/liora")]
-    [InlineData("AI/fenn")]
-    [InlineData("AI/odile")]
-    [InlineData("AI/gorm")]
-    [InlineData("AI/vesper")]
-    [InlineData("AI/isolde")]
-    [InlineData("AI/pip")]
-    [InlineData("AI/maro")]
-    [InlineData("AI/kaya")]
+    [MemberData(nameof(DefaultAndChampions))]
     public void A_champion_on_its_way_home_waits_there_however_close_a_foe_comes(string rules)
     {
         Mind.current = CharacterEditorDataLoader.Instance.LoadAi(rules)!;
@@ -211,18 +217,8 @@ public sealed class RuleTests : AITest
     /// the base heals him as he fights.
     /// </summary>
     [Theory]
-    [InlineData("AI/default")]
+    [MemberData(nameof(DefaultAndChampions))]
     [InlineData("AI/beginner")]
-    [InlineData("AI/rowan")]
-    [InlineData("AI/liora")]
-    [InlineData("AI/fenn")]
-    [InlineData("AI/odile")]
-    [InlineData("AI/gorm")]
-    [InlineData("AI/vesper")]
-    [InlineData("AI/isolde")]
-    [InlineData("AI/pip")]
-    [InlineData("AI/maro")]
-    [InlineData("AI/kaya")]
     public void A_champion_hurt_at_home_strikes_back_at_a_foe_who_followed_him_in(string rules)
     {
         Mind.current = CharacterEditorDataLoader.Instance.LoadAi(rules)!;

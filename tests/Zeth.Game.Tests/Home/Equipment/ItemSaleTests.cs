@@ -1,8 +1,5 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.Home.Equipment;
-using Zeth.Game.Tests.Home.Shell;
-using static Zeth.Game.Home.Shell.HomeManager.ContentType;
 using ItemData = Zeth.Game.AppServer.Store.Collection.VesselItemData.ItemData;
 
 namespace Zeth.Game.Tests.Home.Equipment;
@@ -11,7 +8,7 @@ namespace Zeth.Game.Tests.Home.Equipment;
 /// The sale page's item tabs: a cell for each unit held, boost items picked for a sale and exceed items shown but never
 /// picked, both under the rarity filter that the equipment tab saves.
 /// </summary>
-public class ItemSaleTests : HomeTest
+public class ItemSaleTests : SaleTest
 {
     // A codex (boost, rarity 4) and a meadow crystal (exceed, rarity 2).
     const int Codex = 13,
@@ -23,18 +20,10 @@ public class ItemSaleTests : HomeTest
     {
         VesselManager.itemData.Set(Codex, ItemData.Create(Codex, 3)!);
         VesselManager.itemData.Set(Crystal, ItemData.Create(Crystal, 2)!);
-        Templates.Register("UI/Home/Sell/SellContent", SellTemplate.Build);
-        Enter();
+        EnterWithSale();
     }
 
     static List<int> Chosen => VesselManager.vesselHomeSceneParameter.sellItemList;
-
-    HomeSellContent OpenSale()
-    {
-        Home.PushContent(Sell);
-        StepSeconds(1.5f);
-        return Assert.IsType<HomeSellContent>(Home.currentContent);
-    }
 
     [Fact]
     public void Boost_items_are_picked_one_cell_a_unit_and_exceed_items_are_listed_but_not_picked()

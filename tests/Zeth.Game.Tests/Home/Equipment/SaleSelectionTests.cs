@@ -1,13 +1,11 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Equipment;
-using Zeth.Game.Tests.Home.Shell;
-using static Zeth.Game.Home.Shell.HomeManager.ContentType;
 using EquipmentData = Zeth.Game.AppServer.Store.Collection.VesselEquipmentData.EquipmentData;
 
 namespace Zeth.Game.Tests.Home.Equipment;
 
 /// <summary>The sale page's equipment grid: choosing, the limit, renumbering and recycled rows.</summary>
-public class SaleSelectionTests : HomeTest
+public class SaleSelectionTests : SaleTest
 {
     const int Pieces = 40,
         Worn = 1,
@@ -22,11 +20,8 @@ public class SaleSelectionTests : HomeTest
             VesselManager.equipmentData.Set(serial, new EquipmentData { serial_id = serial, equipment_id = 206 });
         VesselManager.equipmentData.Get(Worn)!.equip_character_id = 1001;
         VesselManager.equipmentData.Get(Protected)!.protect = 1;
-        Templates.Register("UI/Home/Sell/SellContent", SellTemplate.Build);
-        Enter();
-        Home.PushContent(Sell);
-        StepSeconds(1.5f);
-        grid = Assert.IsType<HomeSellContent>(Home.currentContent).equipmentTabWindow;
+        EnterWithSale();
+        grid = OpenSale().equipmentTabWindow;
     }
 
     static List<int> Chosen => VesselManager.vesselHomeSceneParameter.sellEquipList;
