@@ -28,8 +28,7 @@ static class CrossedHandshakes
         List<NodeClient> connections = [await NodeClient.Connect(member)];
         try
         {
-            string room = WireRooms.OpenAlone(leader);
-            member.Ask(ApiType.Type.MultiJoinRoom, WireRooms.Join(room));
+            string room = WireRooms.OpenWith(leader, member);
             NodeClient? live = connections[0];
             for (int time = 1; time <= times; time++)
             {

@@ -139,8 +139,7 @@ public sealed class SharedWorldTests : ServerTest
         await using var leaderNode = await NodeClient.Connect(leader);
         member.Server = beside.Address;
         await using var memberNode = await NodeClient.Connect(member);
-        string room = WireRooms.OpenAlone(leader, FiveOnFive, ToFriends);
-        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
+        string room = WireRooms.OpenWith(leader, member, FiveOnFive, ToFriends);
         await memberNode.Next(WS_OP_CODE.JOIN_ROOM);
 
         // The member's game hears that the room broke up with its leader's going, while the leader's server is away.
@@ -165,7 +164,7 @@ public sealed class SharedWorldTests : ServerTest
         BeFriends(leader, member);
         await using var leaderNode = await NodeClient.Connect(leader);
         await using var first = await NodeClient.Connect(member);
-        SitTogether(leader, member);
+        WireRooms.OpenWith(leader, member, FiveOnFive, ToFriends);
 
         member.Server = beside.Address;
         await using var second = await NodeClient.Connect(member);
@@ -185,7 +184,7 @@ public sealed class SharedWorldTests : ServerTest
         BeFriends(leader, member);
         await using var leaderNode = await NodeClient.Connect(leader);
         await using var first = await NodeClient.Connect(member);
-        SitTogether(leader, member);
+        WireRooms.OpenWith(leader, member, FiveOnFive, ToFriends);
 
         // Each connection, on one server and then the other, sends a whole allowance and more before the next opens.
         int atOnce = Rules.Relay.AtOnce;
@@ -210,12 +209,5 @@ public sealed class SharedWorldTests : ServerTest
         using var elsewhere = new TemporaryFolder();
         using var beside = ServerBeside(elsewhere);
         await CrossedHandshakes.Cross(NewPlayer(), NewPlayer(), [Server.Address, beside.Address], times: 20);
-    }
-
-    /// <summary>The leader opens a room for friends and both take a place in it.</summary>
-    static void SitTogether(WireClient leader, WireClient member)
-    {
-        string room = WireRooms.OpenAlone(leader, FiveOnFive, ToFriends);
-        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
     }
 }

@@ -125,8 +125,7 @@ public sealed class RoomRowTests : ServerTest
         await using var leaderNode = await NodeClient.Connect(leader);
         await using var memberNode = await NodeClient.Connect(member);
         await using var aloneNode = await NodeClient.Connect(alone);
-        string room = WireRooms.OpenAlone(leader);
-        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
+        string room = WireRooms.OpenWith(leader, member);
         alone.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
         const string Other = "INSERT INTO team_rooms VALUES (7, 2, 1, 7, 0, 5, 0, 1, NULL, NULL, 1)";
         Execute(Other);
@@ -194,8 +193,7 @@ public sealed class RoomRowTests : ServerTest
         var member = new WireClient(beside.Address).SignUp();
         await using var leaderNode = await NodeClient.Connect(leader);
         await using var memberNode = await NodeClient.Connect(member);
-        string room = WireRooms.OpenAlone(leader);
-        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
+        string room = WireRooms.OpenWith(leader, member);
 
         for (int round = 0; round < 5; round++)
         {

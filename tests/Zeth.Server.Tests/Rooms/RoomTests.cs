@@ -153,15 +153,7 @@ public sealed class RoomTests : ServerTest
         await using var outsiderNode = await NodeClient.Connect(outsider);
         BeFriends(leader, member);
         string room = WireRooms.OpenAlone(leader, FreeBattle, ToFriends);
-        leader.Ask(
-            Endpoint.MultiAddCpu,
-            new
-            {
-                room_name = room,
-                player_idx = 5,
-                champion_id = 1001,
-            }
-        );
+        leader.Ask(Endpoint.MultiAddCpu, Cpu(room, index: 5, champion: 1001));
         member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
         await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
         await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
@@ -202,28 +194,8 @@ public sealed class RoomTests : ServerTest
                     },
                     RC_DATA_VALIDATION_ERROR
                 ),
-                (
-                    member,
-                    Endpoint.MultiAddCpu,
-                    new
-                    {
-                        room_name = room,
-                        player_idx = 6,
-                        champion_id = 1002,
-                    },
-                    RC_DATA_VALIDATION_ERROR
-                ),
-                (
-                    leader,
-                    Endpoint.MultiAddCpu,
-                    new
-                    {
-                        room_name = room,
-                        player_idx = 1,
-                        champion_id = 1002,
-                    },
-                    RC_MULTI_ROOM_MEMBER_FULL
-                ),
+                (member, Endpoint.MultiAddCpu, Cpu(room, index: 6, champion: 1002), RC_DATA_VALIDATION_ERROR),
+                (leader, Endpoint.MultiAddCpu, Cpu(room, index: 1, champion: 1002), RC_MULTI_ROOM_MEMBER_FULL),
                 (
                     member,
                     Endpoint.MultiChangeRoomLimitType,
@@ -339,8 +311,7 @@ public sealed class RoomTests : ServerTest
         var (leader, member) = (NewPlayer(), NewPlayer());
         await using var leaderNode = await NodeClient.Connect(leader);
         await using var memberNode = await NodeClient.Connect(member);
-        string room = WireRooms.OpenAlone(leader, FiveOnFive, ToAll);
-        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
+        string room = WireRooms.OpenWith(leader, member, FiveOnFive, ToAll);
         leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, is_team = 1 });
         Assert.Equal(
             RC_MULTI_ALREADY_APPLIED,
@@ -400,8 +371,7 @@ public sealed class RoomTests : ServerTest
         var (leader, member) = (NewPlayer(), NewPlayer());
         await using var leaderNode = await NodeClient.Connect(leader);
         await using var memberNode = await NodeClient.Connect(member);
-        string room = WireRooms.OpenAlone(leader, FreeBattle, ToAll);
-        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
+        string room = WireRooms.OpenWith(leader, member, FreeBattle, ToAll);
         member.Ask(
             Endpoint.MultiUpdateUser,
             new
@@ -415,43 +385,17 @@ public sealed class RoomTests : ServerTest
         Assert.Equal((1, 5, 1), (moved["player_idx_from"].Int, moved["player_idx"].Int, moved["team"].Int));
         member.Ask(Endpoint.MultiUpdateUser, Champion(room, index: 5, champion: 1003));
         Assert.Equal(1003, (await leaderNode.Next(WS_OP_CODE.UPDATE_USER_INFO))["v"]["user_info"]["champion_id"].Int);
-        leader.Ask(
-            Endpoint.MultiAddCpu,
-            new
-            {
-                room_name = room,
-                player_idx = 1,
-                champion_id = 1002,
-            }
-        );
+        leader.Ask(Endpoint.MultiAddCpu, Cpu(room, index: 1, champion: 1002));
         Assert.Equal(0, (await memberNode.Next(WS_OP_CODE.ADD_CPU))["v"]["user_info"]["player_type"].Int);
         Assert.Equal(
             RC_MULTI_ADD_CPU_SAME_CHARA,
-            leader
-                .Post(
-                    Endpoint.MultiAddCpu,
-                    new
-                    {
-                        room_name = room,
-                        player_idx = 6,
-                        champion_id = 1003,
-                    }
-                )
-                .resultCode
+            leader.Post(Endpoint.MultiAddCpu, Cpu(room, index: 6, champion: 1003)).resultCode
         );
 
         // Being ready in the room is no readiness in the pick phase, which would otherwise end at once.
         foreach (var player in new[] { leader, member })
         {
-            player.Ask(
-                Endpoint.MultiUpdateUser,
-                new
-                {
-                    team_building_room_id = room,
-                    update_type = "status",
-                    user_status = 2,
-                }
-            );
+            player.Ask(Endpoint.MultiUpdateUser, Ready(room));
         }
         leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FreeBattle });
         await leaderNode.Next(WS_OP_CODE.MATCHING_DONE);
@@ -522,8 +466,7 @@ public sealed class RoomTests : ServerTest
         var (leader, member) = (NewPlayer(), NewPlayer());
         var leaderNode = await NodeClient.Connect(leader);
         var memberNode = await NodeClient.Connect(member);
-        string room = WireRooms.OpenAlone(leader, FiveOnFive, ToAll, at: 10);
-        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
+        string room = WireRooms.OpenWith(leader, member, FiveOnFive, ToAll, at: 10);
         await memberNode.Next(WS_OP_CODE.JOIN_ROOM);
         Assert.Equal(room, Assert.Single(Search(member, FiveOnFive, NearTab, x: 10, y: 10))["room_info"]["id"].Text);
         Skip(seconds: 600);
@@ -590,21 +533,12 @@ public sealed class RoomTests : ServerTest
         var (leader, member) = (NewPlayer(), NewPlayer());
         await using var leaderNode = await NodeClient.Connect(leader);
         await using var memberNode = await NodeClient.Connect(member);
-        string room = WireRooms.OpenAlone(leader, FiveOnFive, ToAll);
-        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
+        string room = WireRooms.OpenWith(leader, member, FiveOnFive, ToAll);
         leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, is_team = 1 });
         await memberNode.Next(WS_OP_CODE.SYNC_NORMAL_BATTLE_TEAM_START_MATCHING);
 
         // Both lead with the same champion, which the pick phase settles; the team's matching goes on meanwhile.
-        member.Ask(
-            Endpoint.MultiUpdateUser,
-            new
-            {
-                team_building_room_id = room,
-                update_type = "status",
-                user_status = 2,
-            }
-        );
+        member.Ask(Endpoint.MultiUpdateUser, Ready(room));
         var ready = (await leaderNode.Next(WS_OP_CODE.UPDATE_USER_INFO))["v"]["user_info"];
         Assert.Equal(
             (member.ViewerId, 2, 1001),
@@ -646,6 +580,24 @@ public sealed class RoomTests : ServerTest
             champion_id = champion,
             champion_lv = 99,
             skin_id = skin,
+        };
+
+    /// <summary>The keys with which the leader seats a computer on a champion at a place.</summary>
+    static object Cpu(string room, int index, int champion) =>
+        new
+        {
+            room_name = room,
+            player_idx = index,
+            champion_id = champion,
+        };
+
+    /// <summary>The keys with which a player says he is ready in the room.</summary>
+    static object Ready(string room) =>
+        new
+        {
+            team_building_room_id = room,
+            update_type = "status",
+            user_status = 2,
         };
 
     static object Invite(WireClient invitee, int battleMasterId, int type = 1) =>

@@ -44,6 +44,20 @@ static class WireRooms
         return room;
     }
 
+    /// <summary>A room of the mode that the leader opens and enters, and the member then joins; gives its number.</summary>
+    internal static string OpenWith(
+        WireClient leader,
+        WireClient member,
+        int battleMasterId = FiveOnFive,
+        int limit = ToAll,
+        double at = 0
+    )
+    {
+        string room = OpenAlone(leader, battleMasterId, limit, at);
+        member.Ask(ApiType.Type.MultiJoinRoom, Join(room));
+        return room;
+    }
+
     /// <summary>
     /// The keys that take the place that the room gives, the first for its creator: the server reads the room and the
     /// way in, and seats the player's own leader champion.
