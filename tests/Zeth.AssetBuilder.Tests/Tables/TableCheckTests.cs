@@ -154,10 +154,7 @@ public sealed class TableCheckTests : IDisposable
         string reason
     )
     {
-        foreach (
-            string path in Directory.EnumerateFiles(Path.Combine(Assets, "tables"), "*", SearchOption.AllDirectories)
-        )
-            build.Write(Path.GetRelativePath(Assets, path), File.ReadAllText(path));
+        WriteTheGamesTables();
         string source = File.ReadAllText(Path.Combine(Assets, "tables", file));
         build.Write($"tables/{file}", Regex.Replace(source, pattern, replacement, RegexOptions.Multiline));
 
@@ -168,10 +165,7 @@ public sealed class TableCheckTests : IDisposable
     [Fact]
     public void Each_picture_that_an_image_rule_chooses_by_a_word_or_a_palette_offers_must_exist()
     {
-        foreach (
-            string path in Directory.EnumerateFiles(Path.Combine(Assets, "tables"), "*", SearchOption.AllDirectories)
-        )
-            build.Write(Path.GetRelativePath(Assets, path), File.ReadAllText(path));
+        WriteTheGamesTables();
 
         string[] errors = [.. build.Run().Where(error => error.StartsWith("ui/Textures/UI", StringComparison.Ordinal))];
 
@@ -180,5 +174,14 @@ public sealed class TableCheckTests : IDisposable
         Assert.Contains(errors, error => error.Contains("\"Textures/UI/ItemImage/IT_IC_999\""));
         Assert.Contains(errors, error => error.Contains("\"Textures/UI/Hud/power_hunter\""));
         Assert.Contains(errors, error => error.Contains("\"Textures/UI/Stamp/ingame_stamp_text_003\""));
+    }
+
+    /// <summary>Copies every table of the game's own into the build, as they stand in the repository.</summary>
+    void WriteTheGamesTables()
+    {
+        foreach (
+            string path in Directory.EnumerateFiles(Path.Combine(Assets, "tables"), "*", SearchOption.AllDirectories)
+        )
+            build.Write(Path.GetRelativePath(Assets, path), File.ReadAllText(path));
     }
 }
