@@ -24,12 +24,16 @@ public class BattleResultTests : HomeTest
         }}
         """;
 
-    [Fact]
-    public void The_player_bar_starts_empty_on_the_level_that_the_count_reaches()
+    public BattleResultTests()
     {
         VesselManager.characterData.Set(1001, CharacterData.Create(1001, 1));
         Templates.Register("UI/Home/Result/ResultContent", ResultTemplate.Build);
         Enter();
+    }
+
+    [Fact]
+    public void The_player_bar_starts_empty_on_the_level_that_the_count_reaches()
+    {
         VesselManager.vesselHomeSceneParameter.resultData = new(
             ResultCode.RC_OK,
             Payload.Parse(
@@ -60,9 +64,6 @@ public class BattleResultTests : HomeTest
     [Fact]
     public void A_battle_bonus_counts_the_characters_again_before_the_achievements()
     {
-        VesselManager.characterData.Set(1001, CharacterData.Create(1001, 1));
-        Templates.Register("UI/Home/Result/ResultContent", ResultTemplate.Build);
-        Enter();
         VesselManager.challengeGameModeData.gameMode = GameMode.GameModeMultiBattle;
         VesselManager.vesselHomeSceneParameter.resultData = new(ResultCode.RC_OK, Payload.Parse(Answer));
         Home.PushContent(Result);
@@ -111,9 +112,6 @@ public class BattleResultTests : HomeTest
         string? until
     )
     {
-        VesselManager.characterData.Set(1001, CharacterData.Create(1001, 1));
-        Templates.Register("UI/Home/Result/ResultContent", ResultTemplate.Build);
-        Enter();
         VesselManager.challengeGameModeData.gameMode = GameMode.GameModeMultiBattle;
         VesselManager.challengeGameModeData.battleMasterId = 2;
         VesselManager.challengeGameModeData.previousNum = previous;
