@@ -86,8 +86,7 @@ public sealed partial class FriendTests : ServerTest
             NewPlayer(),
             NewPlayer()
         );
-        caller.Ask(Endpoint.FriendRequest, new { friend_id = friend.ViewerId });
-        friend.Ask(Endpoint.FriendAccept, new { friend_id = caller.ViewerId });
+        AskAndAccept(caller, friend);
         caller.Ask(Endpoint.FriendRequest, new { friend_id = asked.ViewerId });
         asking.Ask(Endpoint.FriendRequest, new { friend_id = caller.ViewerId });
         int id = target switch
@@ -112,11 +111,7 @@ public sealed partial class FriendTests : ServerTest
         int limit = full.Ask(Endpoint.Load)["user_info"]["max_friend"].Int;
         b.Ask(Endpoint.FriendRequest, new { friend_id = full.ViewerId });
         for (int k = 0; k < limit; k++)
-        {
-            var other = NewPlayer();
-            other.Ask(Endpoint.FriendRequest, new { friend_id = full.ViewerId });
-            full.Ask(Endpoint.FriendAccept, new { friend_id = other.ViewerId });
-        }
+            AskAndAccept(NewPlayer(), full);
         string before = Dump();
         Assert.Equal(
             RC_IS_FRIEND_MAX_ERROR,
@@ -139,11 +134,7 @@ public sealed partial class FriendTests : ServerTest
         var full = NewPlayer();
         int limit = full.Ask(Endpoint.Load)["user_info"]["max_friend"].Int;
         for (int k = 0; k < limit - 1; k++)
-        {
-            var other = NewPlayer();
-            other.Ask(Endpoint.FriendRequest, new { friend_id = full.ViewerId });
-            full.Ask(Endpoint.FriendAccept, new { friend_id = other.ViewerId });
-        }
+            AskAndAccept(NewPlayer(), full);
         var asked = Enumerable.Range(0, 6).Select(_ => NewPlayer()).ToList();
         foreach (var player in asked)
             full.Ask(Endpoint.FriendRequest, new { friend_id = player.ViewerId });
@@ -169,10 +160,7 @@ public sealed partial class FriendTests : ServerTest
     {
         var (player, supporter) = (NewPlayer(), NewPlayer());
         if (befriended)
-        {
-            player.Ask(Endpoint.FriendRequest, new { friend_id = supporter.ViewerId });
-            supporter.Ask(Endpoint.FriendAccept, new { friend_id = player.ViewerId });
-        }
+            AskAndAccept(player, supporter);
         var listed = player
             .Ask(Endpoint.QuestSupporter)[befriended ? "friend_supporter" : "random_supporter"]
             .Items.First();
@@ -190,6 +178,13 @@ public sealed partial class FriendTests : ServerTest
         );
         var ended = player.Ask(Endpoint.QuestEnd, new { quest_id = 10011, defeat_ids = Array.Empty<int>() });
         Assert.Equal(offered, ended.Has("available_friend_request"));
+    }
+
+    /// <summary>One player asks another to be his friend and the other accepts, as their games would.</summary>
+    static void AskAndAccept(WireClient asker, WireClient accepter)
+    {
+        asker.Ask(Endpoint.FriendRequest, new { friend_id = accepter.ViewerId });
+        accepter.Ask(Endpoint.FriendAccept, new { friend_id = asker.ViewerId });
     }
 
     static int[] Ids(Payload list) => [.. list.Items.Select(entry => entry["user_info"]["viewer_id"].Int)];
