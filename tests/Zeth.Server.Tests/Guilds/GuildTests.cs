@@ -28,20 +28,17 @@ public sealed class GuildTests : ServerTest
                 RC_OK,
                 joiner.Post(Endpoint.GuildApply, new { guild_id = guildId, approve_type = Manual }).resultCode
             );
-        Assert.Equal(
-            RC_OK,
-            master.Post(Endpoint.GuildApproveApplication, new { target_id = subLeader.ViewerId }).resultCode
-        );
-        Assert.Equal(
-            RC_OK,
-            master.Post(Endpoint.GuildApproveApplication, new { target_id = member.ViewerId }).resultCode
-        );
-        Assert.Equal(
-            RC_OK,
-            master.Post(Endpoint.GuildAssignSubLeader, new { target_id = subLeader.ViewerId }).resultCode
-        );
+        Assert.Equal(RC_OK, master.Post(Endpoint.GuildApproveApplication, Target(subLeader)).resultCode);
+        Assert.Equal(RC_OK, master.Post(Endpoint.GuildApproveApplication, Target(member)).resultCode);
+        Assert.Equal(RC_OK, master.Post(Endpoint.GuildAssignSubLeader, Target(subLeader)).resultCode);
         return new(master, subLeader, member, applicant, NewPlayer(), guildId);
     }
+
+    /// <summary>The keys that name the player whom a guild's master or sub-leader acts on.</summary>
+    static object Target(WireClient player) => new { target_id = player.ViewerId };
+
+    /// <summary>The keys of a line said in a guild's chat.</summary>
+    static object Chat(string message, int guildId) => new { message, guild_id = guildId };
 
     public static TheoryData<string, ResultCode> Forgeries =>
         new()
@@ -84,31 +81,11 @@ public sealed class GuildTests : ServerTest
 
         var (caller, type, keys) = forgery switch
         {
-            "member expels the sub-leader" => (
-                cast.Member,
-                Endpoint.GuildForceLeave,
-                (object)new { target_id = cast.SubLeader.ViewerId }
-            ),
-            "sub-leader expels the member" => (
-                cast.SubLeader,
-                Endpoint.GuildForceLeave,
-                new { target_id = cast.Member.ViewerId }
-            ),
-            "member appoints himself" => (
-                cast.Member,
-                Endpoint.GuildAssignSubLeader,
-                new { target_id = cast.Member.ViewerId }
-            ),
-            "sub-leader revokes himself" => (
-                cast.SubLeader,
-                Endpoint.GuildRevokeSubLeader,
-                new { target_id = cast.SubLeader.ViewerId }
-            ),
-            "member approves the applicant" => (
-                cast.Member,
-                Endpoint.GuildApproveApplication,
-                new { target_id = cast.Applicant.ViewerId }
-            ),
+            "member expels the sub-leader" => (cast.Member, Endpoint.GuildForceLeave, Target(cast.SubLeader)),
+            "sub-leader expels the member" => (cast.SubLeader, Endpoint.GuildForceLeave, Target(cast.Member)),
+            "member appoints himself" => (cast.Member, Endpoint.GuildAssignSubLeader, Target(cast.Member)),
+            "sub-leader revokes himself" => (cast.SubLeader, Endpoint.GuildRevokeSubLeader, Target(cast.SubLeader)),
+            "member approves the applicant" => (cast.Member, Endpoint.GuildApproveApplication, Target(cast.Applicant)),
             "member lists the applicants" => (cast.Member, Endpoint.GuildGetPendingList, new { }),
             "stranger edits the guild" => (
                 cast.Stranger,
@@ -122,65 +99,21 @@ public sealed class GuildTests : ServerTest
             ),
             "sub-leader dissolves the guild" => (cast.SubLeader, Endpoint.GuildDestroyGuild, new { }),
             "master leaves his own guild" => (cast.Master, Endpoint.GuildLeave, new { }),
-            "master expels himself" => (
-                cast.Master,
-                Endpoint.GuildForceLeave,
-                new { target_id = cast.Master.ViewerId }
-            ),
-            "master expels a stranger" => (
-                cast.Master,
-                Endpoint.GuildForceLeave,
-                new { target_id = cast.Stranger.ViewerId }
-            ),
-            "master appoints the applicant" => (
-                cast.Master,
-                Endpoint.GuildAssignSubLeader,
-                new { target_id = cast.Applicant.ViewerId }
-            ),
-            "master revokes a plain member" => (
-                cast.Master,
-                Endpoint.GuildRevokeSubLeader,
-                new { target_id = cast.Member.ViewerId }
-            ),
-            "master approves a stranger" => (
-                cast.Master,
-                Endpoint.GuildApproveApplication,
-                new { target_id = cast.Stranger.ViewerId }
-            ),
-            "master rejects a member" => (
-                cast.Master,
-                Endpoint.GuildRejectApplication,
-                new { target_id = cast.Member.ViewerId }
-            ),
-            "stranger chats" => (
-                cast.Stranger,
-                Endpoint.GuildSendChat,
-                new { message = "hello", guild_id = cast.GuildId }
-            ),
-            "member chats to another guild" => (
-                cast.Member,
-                Endpoint.GuildSendChat,
-                new { message = "hello", guild_id = otherGuild }
-            ),
-            "member chats an empty line" => (
-                cast.Member,
-                Endpoint.GuildSendChat,
-                new { message = "   ", guild_id = cast.GuildId }
-            ),
-            "member chats markup" => (
-                cast.Member,
-                Endpoint.GuildSendChat,
-                new { message = "<size=400>big", guild_id = cast.GuildId }
-            ),
-            "member chats a control character" => (
-                cast.Member,
-                Endpoint.GuildSendChat,
-                new { message = "a\u0007b", guild_id = cast.GuildId }
-            ),
+            "master expels himself" => (cast.Master, Endpoint.GuildForceLeave, Target(cast.Master)),
+            "master expels a stranger" => (cast.Master, Endpoint.GuildForceLeave, Target(cast.Stranger)),
+            "master appoints the applicant" => (cast.Master, Endpoint.GuildAssignSubLeader, Target(cast.Applicant)),
+            "master revokes a plain member" => (cast.Master, Endpoint.GuildRevokeSubLeader, Target(cast.Member)),
+            "master approves a stranger" => (cast.Master, Endpoint.GuildApproveApplication, Target(cast.Stranger)),
+            "master rejects a member" => (cast.Master, Endpoint.GuildRejectApplication, Target(cast.Member)),
+            "stranger chats" => (cast.Stranger, Endpoint.GuildSendChat, Chat("hello", cast.GuildId)),
+            "member chats to another guild" => (cast.Member, Endpoint.GuildSendChat, Chat("hello", otherGuild)),
+            "member chats an empty line" => (cast.Member, Endpoint.GuildSendChat, Chat("   ", cast.GuildId)),
+            "member chats markup" => (cast.Member, Endpoint.GuildSendChat, Chat("<size=400>big", cast.GuildId)),
+            "member chats a control character" => (cast.Member, Endpoint.GuildSendChat, Chat("a\u0007b", cast.GuildId)),
             "member chats a line too long" => (
                 cast.Member,
                 Endpoint.GuildSendChat,
-                new { message = new string('a', Rules.Guilds.LongestChatLine + 1), guild_id = cast.GuildId }
+                Chat(new string('a', Rules.Guilds.LongestChatLine + 1), cast.GuildId)
             ),
             "stranger reads the chat" => (cast.Stranger, Endpoint.GuildGetChatHistory, new { chat_id = 0 }),
             "member founds a second guild" => (
@@ -347,7 +280,7 @@ public sealed class GuildTests : ServerTest
     {
         var cast = Assemble();
         if (ending == nameof(Endpoint.GuildForceLeave))
-            cast.Master.Ask(Endpoint.GuildForceLeave, new { target_id = cast.Member.ViewerId });
+            cast.Master.Ask(Endpoint.GuildForceLeave, Target(cast.Member));
         else
             cast.Master.Ask(Endpoint.GuildDestroyGuild);
         int open = FoundGuild(NewPlayer(), "Open Door")["guild_id"].Int;
@@ -378,8 +311,8 @@ public sealed class GuildTests : ServerTest
         Assert.Equal(1, cast.Member.Ask(Endpoint.GuildGetIndexInformation)["new_join"].Int);
         Assert.False(cast.Member.Ask(Endpoint.GuildGetIndexInformation)["new_join"].Exists);
 
-        cast.Master.Ask(Endpoint.GuildSendChat, new { message = "first", guild_id = cast.GuildId });
-        cast.Member.Ask(Endpoint.GuildSendChat, new { message = "second", guild_id = cast.GuildId });
+        cast.Master.Ask(Endpoint.GuildSendChat, Chat("first", cast.GuildId));
+        cast.Member.Ask(Endpoint.GuildSendChat, Chat("second", cast.GuildId));
         var history = cast.SubLeader.Ask(Endpoint.GuildGetChatHistory, new { chat_id = 0 });
         var lines = history["message_data"].Items.ToList();
         var newer = cast.SubLeader.Ask(Endpoint.GuildGetChatHistory, new { chat_id = lines[1]["id"].Long });
