@@ -69,26 +69,21 @@ public sealed class HomeAccountConnectConfirmDialog(Button signOut) : DialogBase
     [Template("UI/Dialog/AccountConnectConfirmDialog/AccountConnectConfirmDialog")]
     internal static HomeAccountConnectConfirmDialog Build()
     {
-        var dialog = new Widget
+        var signOut = new TextButton(GetMessageText(TextId.ACCOUNT_LINK_SIGN_OUT), ButtonKind.Quiet)
+            .Named("Sign out")
+            .Small();
+        var dialog = new HomeAccountConnectConfirmDialog(signOut);
+        return new Widget
         {
-            new DialogFrame(
+            new ConfirmFrame(
                 GetMessageText(TextId.SOCIAL_ACCOUNT_HEADLINE),
-                new TextButton(GetMessageText(TextId.COMMON_CANCEL), ButtonKind.Quiet)
-                    .Named("Cancel")
-                    .As(out var cancel),
-                new TextButton(GetMessageText(TextId.ACCOUNT_LINK_LINK), ButtonKind.Primary)
-                    .Named("Link")
-                    .OnTap(ButtonOkClick)
+                new(GetMessageText(TextId.COMMON_CANCEL), "Cancel", dialog.CloseDialog),
+                new(GetMessageText(TextId.ACCOUNT_LINK_LINK), "Link", ButtonOkClick)
             )
             {
                 Forms.Prose(GetMessageText(TextId.ACCOUNT_LINK_CONFIRM)),
-                new TextButton(GetMessageText(TextId.ACCOUNT_LINK_SIGN_OUT), ButtonKind.Quiet)
-                    .Named("Sign out")
-                    .Small()
-                    .As(out var signOut),
+                signOut,
             },
-        }.With(new HomeAccountConnectConfirmDialog(signOut));
-        cancel.OnCancel(dialog.CloseDialog);
-        return dialog;
+        }.With(dialog);
     }
 }

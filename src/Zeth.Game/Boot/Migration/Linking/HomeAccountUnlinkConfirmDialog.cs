@@ -1,6 +1,5 @@
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.MasterData.MasterDataAccessor;
@@ -31,25 +30,21 @@ public sealed class HomeAccountUnlinkConfirmDialog(Label playerData) : DialogBas
     [Template("UI/Dialog/AccountUnlinkConfirmDialog/AccountUnlinkConfirmDialog")]
     internal static HomeAccountUnlinkConfirmDialog Build()
     {
-        var dialog = new Widget
+        var player = Forms.Prose();
+        var dialog = new HomeAccountUnlinkConfirmDialog(player);
+        return new Widget
         {
-            new DialogFrame(
+            new ConfirmFrame(
                 GetMessageText(TextId.ACCOUNT_UNLINK_TITLE),
-                new TextButton(GetMessageText(TextId.COMMON_CANCEL), ButtonKind.Quiet)
-                    .Named("Cancel")
-                    .As(out var cancel),
-                new TextButton(GetMessageText(TextId.SOCIAL_ACCOUNT_DISCONNECT), ButtonKind.Danger)
-                    .Named("Unlink")
-                    .As(out var unlink)
+                new(GetMessageText(TextId.COMMON_CANCEL), "Cancel", dialog.CloseDialog),
+                new(GetMessageText(TextId.SOCIAL_ACCOUNT_DISCONNECT), "Unlink", dialog.UnLinkExeButton),
+                ButtonKind.Danger
             )
             {
                 Forms.Prose(GetMessageText(TextId.ACCOUNT_UNLINK_CONFIRM)),
-                Forms.Card(Forms.Prose().As(out var player)),
+                Forms.Card(player),
                 Forms.Hint(GetMessageText(TextId.ACCOUNT_UNLINK_HINT)),
             },
-        }.With(new HomeAccountUnlinkConfirmDialog(player));
-        cancel.OnCancel(dialog.CloseDialog);
-        unlink.OnTap(dialog.UnLinkExeButton);
-        return dialog;
+        }.With(dialog);
     }
 }
