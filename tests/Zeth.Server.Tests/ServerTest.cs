@@ -18,6 +18,7 @@ public abstract partial class ServerTest : IDisposable
     readonly ErrorWatch errors = new();
     readonly SkippingTime time = new();
     readonly TestDatabase? postgres = TestDatabase.IsPostgres ? new() : null;
+    readonly List<TemporaryFolder> foldersBeside = [];
 
     protected ServerTest() =>
         Server = new(
@@ -43,6 +44,8 @@ public abstract partial class ServerTest : IDisposable
         Server.Dispose();
         postgres?.Dispose();
         folder.Dispose();
+        foreach (var folderBeside in foldersBeside)
+            folderBeside.Dispose();
         GC.SuppressFinalize(this);
         errors.Dispose();
     }
@@ -73,10 +76,13 @@ public abstract partial class ServerTest : IDisposable
 
     /// <summary>
     /// Another server over the test's PostgreSQL database, with a data folder of its own, as a second machine would
-    /// run it; the caller disposes it.
+    /// run it; the caller disposes it, and the test's end removes its folder.
     /// </summary>
-    protected GameServer ServerBeside(TemporaryFolder itsFolder) =>
-        new(
+    protected GameServer ServerBeside()
+    {
+        var itsFolder = new TemporaryFolder();
+        foldersBeside.Add(itsFolder);
+        return new(
             Server.Options with
             {
                 DataFolder = itsFolder.Path,
@@ -85,6 +91,7 @@ public abstract partial class ServerTest : IDisposable
                     postgres?.Address ?? throw new InvalidOperationException("Only PostgreSQL is shared."),
             }
         );
+    }
 
     /// <summary>The test's PostgreSQL database, when the run has one.</summary>
     private protected TestDatabase? Postgres => postgres;

@@ -42,8 +42,7 @@ public sealed class SignUpLimitTests : ServerTest
     [PostgresFact]
     public void Sign_ups_from_one_address_sent_to_two_servers_in_turn_meet_the_limit_of_one()
     {
-        using var elsewhere = new TemporaryFolder();
-        using var beside = ServerBeside(elsewhere);
+        using var beside = ServerBeside();
         var home = IPAddress.Parse("127.0.0.5");
         var answers = Enumerable
             .Range(0, 2 * Allowed)

@@ -44,8 +44,7 @@ public sealed class GuildNoticeTests : ServerTest
     [PostgresFact]
     public async Task A_chat_line_sent_as_copies_to_two_servers_is_told_to_the_guild_once()
     {
-        using var elsewhere = new TemporaryFolder();
-        using var beside = ServerBeside(elsewhere);
+        using var beside = ServerBeside();
         var (master, member) = (NewPlayer(), NewPlayer());
         int guildId = FoundGuild(master, "Hearth")["guild_id"].Int;
         member.Ask(Endpoint.GuildApply, new { guild_id = guildId, approve_type = 0 });

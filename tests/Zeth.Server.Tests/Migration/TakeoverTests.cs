@@ -81,8 +81,7 @@ public sealed class TakeoverTests : ServerTest
     [PostgresFact]
     public async Task Guesses_sent_to_two_servers_in_turn_or_at_once_meet_the_limits_of_one()
     {
-        using var elsewhere = new TemporaryFolder();
-        using var beside = ServerBeside(elsewhere);
+        using var beside = ServerBeside();
         var owner = NewPlayer();
         owner.Ask(Endpoint.MigrationGetCode, new { mail_address = "ada@example.org", password = Password });
         new TakeoverGuesser(IPAddress.Parse("127.0.0.2"), Server.Address, beside.Address).MeetsTheLimitsOfOneAddress(

@@ -797,8 +797,7 @@ public sealed class BattleTests : ServerTest
     [PostgresFact]
     public async Task A_replay_is_served_by_every_server_that_shares_the_store()
     {
-        using var elsewhere = new TemporaryFolder();
-        using var beside = ServerBeside(elsewhere);
+        using var beside = ServerBeside();
         var red = NewPlayer();
         Server.OpenBattle(Battle(red.ViewerId));
         File.WriteAllBytes(ReplayFile(Server), [3, 1, 4]);

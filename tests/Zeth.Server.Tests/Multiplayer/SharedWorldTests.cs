@@ -26,8 +26,7 @@ public sealed class SharedWorldTests : ServerTest
         Server.Ready.Wait();
         string first = Matchmaker.NameOf(Server.Options);
         log.WaitFor($"This server, {first}, is the matcher of the servers that share its database.");
-        using var elsewhere = new TemporaryFolder();
-        using var beside = ServerBeside(elsewhere);
+        using var beside = ServerBeside();
         beside.Ready.Wait();
         string second = Matchmaker.NameOf(beside.Options);
 
@@ -44,8 +43,7 @@ public sealed class SharedWorldTests : ServerTest
     [PostgresFact]
     public async Task Players_of_two_servers_meet_in_one_room_play_on_the_matchers_relay_and_outlive_its_death()
     {
-        using var elsewhere = new TemporaryFolder();
-        using var beside = ServerBeside(elsewhere);
+        using var beside = ServerBeside();
         var leader = NewPlayer();
         var friend = new WireClient(beside.Address).SignUp();
         BeFriends(leader, friend);
@@ -132,8 +130,7 @@ public sealed class SharedWorldTests : ServerTest
     [PostgresFact]
     public async Task A_room_whose_leader_s_server_stops_closes_and_its_member_on_the_other_server_is_told()
     {
-        using var elsewhere = new TemporaryFolder();
-        using var beside = ServerBeside(elsewhere);
+        using var beside = ServerBeside();
         var (leader, member) = (NewPlayer(), NewPlayer());
         BeFriends(leader, member);
         await using var leaderNode = await NodeClient.Connect(leader);
@@ -158,8 +155,7 @@ public sealed class SharedWorldTests : ServerTest
     [PostgresFact]
     public async Task A_player_who_connects_to_the_other_server_keeps_one_connection_and_his_room()
     {
-        using var elsewhere = new TemporaryFolder();
-        using var beside = ServerBeside(elsewhere);
+        using var beside = ServerBeside();
         var (leader, member) = (NewPlayer(), NewPlayer());
         BeFriends(leader, member);
         await using var leaderNode = await NodeClient.Connect(leader);
@@ -178,8 +174,7 @@ public sealed class SharedWorldTests : ServerTest
     [PostgresFact]
     public async Task A_player_who_goes_from_server_to_server_has_one_allowance_for_what_he_has_relayed()
     {
-        using var elsewhere = new TemporaryFolder();
-        using var beside = ServerBeside(elsewhere);
+        using var beside = ServerBeside();
         var (leader, member) = (NewPlayer(), NewPlayer());
         BeFriends(leader, member);
         await using var leaderNode = await NodeClient.Connect(leader);
@@ -206,8 +201,7 @@ public sealed class SharedWorldTests : ServerTest
     [PostgresFact]
     public async Task A_player_whose_handshakes_on_both_servers_cross_keeps_one_connection_or_goes_offline_every_time()
     {
-        using var elsewhere = new TemporaryFolder();
-        using var beside = ServerBeside(elsewhere);
+        using var beside = ServerBeside();
         await CrossedHandshakes.Cross(NewPlayer(), NewPlayer(), [Server.Address, beside.Address], times: 20);
     }
 }

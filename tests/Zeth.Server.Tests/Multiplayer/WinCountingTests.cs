@@ -116,8 +116,7 @@ public sealed class WinCountingTests : ServerTest
     public async Task Servers_that_share_a_world_count_and_remove_at_once_each_line_once()
     {
         var won = await Upgraded();
-        using var elsewhere = new TemporaryFolder();
-        using var beside = ServerBeside(elsewhere);
+        using var beside = ServerBeside();
         await beside.Ready;
 
         await Task.WhenAll(

@@ -300,8 +300,7 @@ public sealed class PresentTests : ServerTest
     [PostgresFact]
     public async Task Boxes_counted_by_two_servers_while_their_players_take_from_them_page_as_the_walk_does()
     {
-        using var elsewhere = new TemporaryFolder();
-        using var beside = ServerBeside(elsewhere);
+        using var beside = ServerBeside();
         var players = Enumerable.Range(0, 4).Select(_ => NewPlayer()).ToArray();
         var waiting = new int[players.Length][];
         for (int i = 0; i < players.Length; i++)

@@ -155,8 +155,7 @@ public sealed class RoomRowTests : ServerTest
     [PostgresFact]
     public async Task Players_racing_into_one_room_over_two_servers_fill_it_exactly_and_each_join_is_told_once()
     {
-        using var elsewhere = new TemporaryFolder();
-        using var beside = ServerBeside(elsewhere);
+        using var beside = ServerBeside();
         var leader = NewPlayer();
         await using var leaderNode = await NodeClient.Connect(leader);
         string room = WireRooms.OpenAlone(leader);
@@ -187,8 +186,7 @@ public sealed class RoomRowTests : ServerTest
     [PostgresFact]
     public async Task A_member_applying_alone_as_his_leader_applies_the_team_on_the_other_server_waits_once()
     {
-        using var elsewhere = new TemporaryFolder();
-        using var beside = ServerBeside(elsewhere);
+        using var beside = ServerBeside();
         var leader = NewPlayer();
         var member = new WireClient(beside.Address).SignUp();
         await using var leaderNode = await NodeClient.Connect(leader);
@@ -214,8 +212,7 @@ public sealed class RoomRowTests : ServerTest
     [PostgresFact]
     public async Task A_pick_phase_outlives_the_matchers_death_and_ends_on_the_survivor()
     {
-        using var elsewhere = new TemporaryFolder();
-        using var beside = ServerBeside(elsewhere);
+        using var beside = ServerBeside();
         var (onMatcher, onSurvivor) = (NewPlayer(), new WireClient(beside.Address).SignUp());
         var matcherNode = await NodeClient.Connect(onMatcher);
         await using var survivorNode = await NodeClient.Connect(onSurvivor);

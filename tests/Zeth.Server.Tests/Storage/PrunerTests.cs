@@ -247,8 +247,7 @@ public sealed class PrunerTests : ServerTest
     public async Task Servers_that_share_a_world_remove_its_old_battles_and_chat_together_each_range_once()
     {
         OldBattlesAndTalk(guilds: 450, oldLines: 40);
-        using var elsewhere = new TemporaryFolder();
-        using var beside = ServerBeside(elsewhere);
+        using var beside = ServerBeside();
         await beside.Ready;
 
         await Task.WhenAll(Task.Run(Server.Prune), Task.Run(beside.Prune));

@@ -16,8 +16,7 @@ public sealed class StoreTests : ServerTest
     [Fact]
     public void Twenty_copies_of_a_purchase_sent_at_once_charge_once_and_get_the_first_answer()
     {
-        using var elsewhere = new TemporaryFolder();
-        using var beside = Postgres is null ? null : ServerBeside(elsewhere);
+        using var beside = Postgres is null ? null : ServerBeside();
         var (player, measure) = (NewPlayer(), NewPlayer());
         int gold = Gold(player);
         int unspent = Gold(measure);
@@ -47,8 +46,7 @@ public sealed class StoreTests : ServerTest
     [PostgresFact]
     public void Two_servers_over_one_database_serve_a_player_alternately_counting_nothing_twice()
     {
-        using var elsewhere = new TemporaryFolder();
-        using var beside = ServerBeside(elsewhere);
+        using var beside = ServerBeside();
         var player = NewPlayer();
         var (here, there) = (Server.Address, beside.Address);
         int gold = Gold(player);
@@ -94,8 +92,7 @@ public sealed class StoreTests : ServerTest
         Execute(
             "INSERT INTO battle_statuses (viewer_id, battle_master_id, team_building_room_id, battle_room_id, user_status, disconnect) SELECT viewer_id, 1, 2, 3, 2, 0 FROM accounts"
         );
-        using (var elsewhere = new TemporaryFolder())
-        using (var beside = ServerBeside(elsewhere))
+        using (var beside = ServerBeside())
         {
             beside.Ready.GetAwaiter().GetResult();
             Assert.Contains("\"user_status\":2", Dump());
