@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData.Records;
@@ -35,46 +36,27 @@ public abstract partial class MultiEventEmitter
         var timing = unit.CheckHardCCTiming(specialStateId);
         if (timing == HardCCTiming.Dropped)
             return;
-        if (timing == HardCCTiming.Queued || unit.param.state == STATE_INACTIVE)
+        var record = new ParamSpecialState
         {
-            unit.AddSpecialStatesCue(
-                unit.NewSpecialState(
-                    specialStateId,
-                    skillId,
-                    sourceViewId,
-                    durationTime,
-                    endTime,
-                    value,
-                    destination,
-                    speed,
-                    stack,
-                    permanenceFlag,
-                    id,
-                    parentSpecialStateId
-                )
-            );
-            return;
-        }
-        EmitBytes(
-            EMIT_EVENT_CODESPECIAL_STATE,
-            new ParamSpecialState
-            {
-                viewId = viewId,
-                specialStateId = specialStateId,
-                durationTime = durationTime,
-                endTime = endTime,
-                value = value,
-                destinationX = destination.X,
-                destinationZ = destination.Z,
-                speed = speed,
-                skillId = skillId,
-                sourceViewId = sourceViewId,
-                id = id,
-                permanenceFlag = Flag(permanenceFlag),
-                stack = stack,
-                parentSpecialStateId = parentSpecialStateId,
-            }
-        );
+            viewId = viewId,
+            specialStateId = specialStateId,
+            durationTime = durationTime,
+            endTime = endTime,
+            value = value,
+            destinationX = destination.X,
+            destinationZ = destination.Z,
+            speed = speed,
+            skillId = skillId,
+            sourceViewId = sourceViewId,
+            id = id,
+            permanenceFlag = Flag(permanenceFlag),
+            stack = stack,
+            parentSpecialStateId = parentSpecialStateId,
+        };
+        if (timing == HardCCTiming.Queued || unit.param.state == STATE_INACTIVE)
+            unit.AddSpecialStatesCue(NewSpecialState(unit, record, destination));
+        else
+            EmitBytes(EMIT_EVENT_CODESPECIAL_STATE, record);
     }
 
     /// <summary>Ends the instance <paramref name="id"/> and all of the kind <paramref name="specialStateId"/>; 0 names none.</summary>
@@ -116,23 +98,29 @@ public abstract partial class MultiEventEmitter
             return;
         if (Hud is { } hud && state.specialStateId == Hub.addSpecialStateMaster.special_state_id && IsTeamMate(unit))
             hud.ForceBurstAnnounce();
-        unit.AddSpecialStates(
-            unit.NewSpecialState(
-                state.specialStateId,
-                state.skillId,
-                state.sourceViewId,
-                state.durationTime,
-                state.endTime,
-                state.value,
-                OnGround(state.destinationX, state.destinationZ),
-                state.speed,
-                state.stack,
-                state.permanenceFlag == 1,
-                state.id,
-                state.parentSpecialStateId
-            )
-        );
+        unit.AddSpecialStates(NewSpecialState(unit, state, OnGround(state.destinationX, state.destinationZ)));
     }
+
+    /// <summary>The state that a record tells of, from the pool for the unit, bound for <paramref name="destination"/>.</summary>
+    static SpecialStateStructure.SpecialStateData NewSpecialState(
+        Unit unit,
+        in ParamSpecialState state,
+        Vector3 destination
+    ) =>
+        unit.NewSpecialState(
+            state.specialStateId,
+            state.skillId,
+            state.sourceViewId,
+            state.durationTime,
+            state.endTime,
+            state.value,
+            destination,
+            state.speed,
+            state.stack,
+            state.permanenceFlag == 1,
+            state.id,
+            state.parentSpecialStateId
+        );
 
     static bool IsTeamMate(Unit unit) =>
         CharacterUtil.GetMyTeamId(TeamTypeNone) is (TeamTypeBlue or TeamTypeRed) and var team
