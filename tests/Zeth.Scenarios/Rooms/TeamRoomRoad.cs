@@ -79,7 +79,7 @@ static class TeamRoomRoad
 
     /// <summary>
     /// Refreshes one tab of the room search, and gives the leaders of the rooms that it lists once the search and the
-    /// friend list after it have answered.
+    /// friend list after it have answered; a search that fails says so in a dialog, which none may show.
     /// </summary>
     public static List<int> ListedLeaders(GamePlayer player, HomeNormalBattleRoomSearchContent page, string tab)
     {
@@ -90,6 +90,7 @@ static class TeamRoomRoad
         // The answer asks for the friend list, and the list is built once that has come too.
         player.Wait(0.5f);
         player.WaitUntil(() => !Requests.IsConnecting, what: "the friend list after the search");
+        Assert.False(DialogManager.Instance is { HasDialog: true }, $"The search of {tab} was refused.");
         return
         [
             .. page
