@@ -68,6 +68,11 @@ public sealed class RoomsScenarioTests : IDisposable
         player.Wait(2);
         Assert.Equal(Seats(me, friend.ViewerId), TeamRoomRoad.Seated(room));
         Assert.Equal(champion, room.leaderUnitCo.championId);
+        // A computer has no viewer id: the friend's is the only small place with a champion.
+        Assert.Equal(
+            [friend.ViewerId],
+            room.memberList.Where(seat => seat.championId != 0).Select(seat => seat.viewerId)
+        );
 
         // The stranger beside them finds the room on none of his tabs: the nearby one lists only rooms open to him.
         Assert.Equal(string.Join(" ", RoomsClientProgram.SearchTabs.Select(tab => $"{tab}:")), stranger.Ask("search"));
