@@ -179,7 +179,8 @@ public static class QuestRoad
                 player.GoAlone(ListedName(quest));
                 player.Tap("Depart");
                 bool isNew = !HasClearedQuest(quest.quest_id);
-                Assert.True(player.PlayOnAuto(), $"quest {quest.quest_id} was lost on Auto");
+                if (!player.PlayOnAuto())
+                    throw new InvalidOperationException($"Quest {quest.quest_id} was lost on Auto.");
                 player.GoOnToTheMap();
                 // The story's last quest, won for the first time, tells the story's end over the map.
                 if (isNew && quest.quest_id == story[^1].quest.quest_id)
