@@ -1,6 +1,5 @@
 using Dapper;
 using Microsoft.Data.Sqlite;
-using Zeth.Game.Core;
 using Zeth.Server;
 
 namespace Zeth.Scenarios;
@@ -11,22 +10,6 @@ public static class ServerDatabase
     /// <summary>A connection that no pool keeps, so that once it is closed the file is the server's alone again.</summary>
     public static SqliteConnection OpenDatabase(this GameServer server, bool readOnly = false) =>
         new($"Data Source={server.Options.DatabasePath};{(readOnly ? "Mode=ReadOnly;" : "")}Pooling=false");
-
-    /// <summary>Raises the player to the level from which one may found a guild.</summary>
-    public static void RaiseToFoundingLevel(this GameServer server, int viewerId)
-    {
-        server.Execute(
-            "UPDATE profiles SET lv = @level WHERE viewer_id = @viewerId",
-            new { level = GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL, viewerId }
-        );
-    }
-
-    /// <summary>Changes the database behind the server's back.</summary>
-    public static void Execute(this GameServer server, string sql, object? values = null)
-    {
-        using var database = server.OpenDatabase();
-        database.Execute(sql, values);
-    }
 
     /// <summary>The one value that a query gives, read behind the server's back.</summary>
     public static T Scalar<T>(this GameServer server, string sql, object? values = null)

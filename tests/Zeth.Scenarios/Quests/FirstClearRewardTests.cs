@@ -1,15 +1,12 @@
 using System.Globalization;
 using Dapper;
-using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Home.Quests.FirstClear;
 using Zeth.Game.Home.Quests.Select;
-using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.Home.Results;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.MasterData.Quests;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Toolkit.Units;
 using Zeth.Server;
@@ -24,8 +21,6 @@ namespace Zeth.Scenarios.Quests;
 /// </summary>
 public class FirstClearRewardTests
 {
-    static readonly int[] StoryChapters = [1001, 1002, 1003];
-
     [Fact]
     public void Every_first_clear_of_the_story_gives_what_its_dialogs_name()
     {
@@ -34,16 +29,16 @@ public class FirstClearRewardTests
         var server = player.Server!;
         player.Tap("Quests");
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
-        foreach (int chapter in StoryChapters)
+        foreach (int chapter in QuestRoad.StoryChapters)
         {
-            var quests = QuestsOf(chapter);
+            var quests = QuestRoad.QuestsOf(chapter);
             foreach (var quest in quests)
             {
-                WaitForTheMapToSettle(player);
+                player.WaitForTheMapToSettle();
                 // Back from a quest, the map may open its chapter's list by itself.
-                if (!player.CanTap(ListedName(quest)))
+                if (!player.CanTap(QuestRoad.ListedName(quest)))
                     player.TapChapter(chapter);
-                player.GoAlone(ListedName(quest));
+                player.GoAlone(QuestRoad.ListedName(quest));
                 player.Tap("Depart");
                 var before = Holdings.Of(server);
                 Assert.True(player.PlayOnAuto(), $"quest {quest.quest_id} was lost on Auto");
@@ -147,28 +142,6 @@ public class FirstClearRewardTests
                 .Select(item => (item.item_id, (long)item.number))
         );
     }
-
-    /// <summary>A new chapter walks the leader over before the map takes taps again.</summary>
-    static void WaitForTheMapToSettle(GamePlayer player)
-    {
-        var map = player.WaitFor<WorldMapManager>();
-        player.WaitUntil(
-            () => !map.isMoving && !SavedataManager.HasKey(PlayerPrefKeyWold.QUEST_FIRST_CLEAR_KEY),
-            seconds: 60,
-            what: "the map to settle"
-        );
-        player.Wait(1);
-    }
-
-    static List<questsTable> QuestsOf(int chapter)
-    {
-        List<questsTable> quests = [];
-        GetQuestsMasterTable().GetChapter(chapter, quests);
-        return quests;
-    }
-
-    /// <summary>The list names a quest without its number.</summary>
-    static string ListedName(questsTable quest) => quest.quest_name.Split('\u3000')[^1];
 
     static List<present_setsTable> SetOf(int presentSetId)
     {

@@ -1,3 +1,4 @@
+using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Quests;
 using Zeth.Game.Battle.Driver.Scene;
@@ -9,12 +10,18 @@ using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Home.Quests.Supporters;
 using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.Home.Results;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Quests;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Scenarios.Quests;
 
 /// <summary>The stretches of a quest's way, from the map to the battle and back, that scenarios share.</summary>
 public static class QuestRoad
 {
+    /// <summary>The story's chapters, in the order in which they open.</summary>
+    public static readonly int[] StoryChapters = [1001, 1002, 1003];
+
     /// <summary>What the result page and its dialogs offer to go on, in the order in which they come.</summary>
     static readonly string[] waysOn =
     [
@@ -150,6 +157,61 @@ public static class QuestRoad
             );
         }
 
+        /// <summary>
+        /// From home, wins the story's quests on Auto from the map, each new one in its order and then the last of them
+        /// again and again, until the player stands at that level; then home again. Quests and battles are what give a
+        /// player experience, and the story's are the richest that a player can reach.
+        /// </summary>
+        public void ClimbTo(int level)
+        {
+            player.Tap("Quests");
+            player.WaitForPage<HomeQuestWorldMapSelectContent>();
+            var story = StoryChapters
+                .SelectMany(chapter => QuestsOf(chapter).Select(quest => (chapter, quest)))
+                .ToList();
+            while (VesselManager.userData.lv < level)
+            {
+                var (chapter, quest) = story.FirstOrDefault(next => !HasClearedQuest(next.quest.quest_id), story[^1]);
+                player.WaitForTheMapToSettle();
+                // Back from a quest, the map may open its chapter's list by itself.
+                if (!player.CanTap(ListedName(quest)))
+                    player.TapChapter(chapter);
+                player.GoAlone(ListedName(quest));
+                player.Tap("Depart");
+                bool isNew = !HasClearedQuest(quest.quest_id);
+                if (!player.PlayOnAuto())
+                    throw new InvalidOperationException($"Quest {quest.quest_id} was lost on Auto.");
+                player.GoOnToTheMap();
+                // The story's last quest, won for the first time, tells the story's end over the map.
+                if (isNew && quest.quest_id == story[^1].quest.quest_id)
+                {
+                    player.WaitFor(GetMessageText(TextId.QUEST_MSG_STORY_END));
+                    player.Tap("OK");
+                }
+            }
+            player.ReturnHome();
+        }
+
+        /// <summary>
+        /// A new chapter walks the leader over before the map takes taps again; the first clear of the story's last
+        /// chapter walks him nowhere.
+        /// </summary>
+        public void WaitForTheMapToSettle()
+        {
+            var map = player.WaitFor<WorldMapManager>();
+            player.WaitUntil(
+                () =>
+                    !map.isMoving
+                    && !(
+                        SavedataManager.HasKey(PlayerPrefKeyWold.QUEST_FIRST_CLEAR_KEY)
+                        && SavedataManager.GetInt(PlayerPrefKeyWold.QUEST_FIRST_CLEAR_KEY) != StoryChapters[^1]
+                    ),
+                seconds: 60,
+                what: "the map to settle"
+            );
+            player.Wait(1);
+        }
+
         /// <summary>Whether a quest has been cleared, as the server last told.</summary>
         public bool HasCleared(int questId) => HasClearedQuest(questId);
 
@@ -190,6 +252,16 @@ public static class QuestRoad
             is Widget cell
             ? cell.GetAllInChildren<Label>().FirstOrDefault(label => label.Text == "Choose")
             : null;
+
+    public static List<questsTable> QuestsOf(int chapter)
+    {
+        List<questsTable> quests = [];
+        GetQuestsMasterTable().GetChapter(chapter, quests);
+        return quests;
+    }
+
+    /// <summary>The list names a quest without its number.</summary>
+    public static string ListedName(questsTable quest) => quest.quest_name.Split('\u3000')[^1];
 
     public static bool HasClearedQuest(int questId) =>
         VesselManager.userQuestStatusData.GetContains(questId)

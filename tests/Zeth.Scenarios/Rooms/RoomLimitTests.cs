@@ -3,20 +3,30 @@ using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Scenarios.Social;
+using Zeth.Testing;
 
 namespace Zeth.Scenarios.Rooms;
 
 public sealed class RoomLimitTests
 {
+    const string Guild = "Hearth";
+
     /// <summary>
     /// The choice of who may join a new room offers the guild's members only to a player in a guild: once he has joined
-    /// one, his next visit home knows it.
+    /// one that another player founded, his next visit home knows it.
     /// </summary>
     [Fact]
     public void A_room_for_guild_members_is_offered_only_to_a_player_in_a_guild()
     {
         using var player = new GamePlayer(View.Window);
         player.ReachHome();
+        using var folder = new TemporaryFolder();
+        using var founder = ScenarioProgram.Start(
+            [GuildClientProgram.Command],
+            player.Server!.Address,
+            folder["founder"],
+            GuildClientProgram.Founder(Guild, approveEach: false)
+        );
         string guildMembers = MasterDataAccessor.GetMessageText(TextId.BATTLE_ROOM_LIMIT_GUILD);
         foreach (bool inAGuild in new[] { false, true })
         {
@@ -29,13 +39,9 @@ public sealed class RoomLimitTests
             Assert.Equal(inAGuild, player.CanTap("LimitGuild"));
             if (inAGuild)
                 return;
-            player.Server!.Execute(
-                "INSERT INTO guilds (guild_name, guild_comment, approve_type, master_viewer_id, created_at) "
-                    + "SELECT 'Hearth', '', 0, viewer_id, 0 FROM profiles"
-            );
-            player.Server!.Execute(
-                "INSERT INTO guild_members SELECT viewer_id, (SELECT guild_id FROM guilds), 1, 0 FROM profiles"
-            );
+            player.ReturnHome();
+            founder.WaitFor("founded", TimeSpan.FromSeconds(GuildClientProgram.Founding));
+            GuildRoad.Join(player, Guild);
             player.Restart();
             player.ReachHome();
         }
@@ -48,9 +54,8 @@ public sealed class RoomLimitTests
     [Fact]
     public void The_founder_is_offered_his_members_at_once_and_not_once_he_has_broken_the_guild_up()
     {
-        using var player = new GamePlayer(View.Window);
-        player.ReachHome();
-        GuildRoad.ComeBackAtFoundingLevel(player, player.Server!);
+        using var folder = new TemporaryFolder();
+        using var player = GuildRoad.AtFoundingLevel(View.Window, folder["player"]);
         GuildRoad.Found(player);
         GuildRoad.WaitForHall(player);
         player.Tap("Back");

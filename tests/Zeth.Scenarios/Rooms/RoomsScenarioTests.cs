@@ -1,61 +1,54 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Core;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Lobby.Rooms.Team;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Online;
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
+using Zeth.Scenarios.Social;
 
 namespace Zeth.Scenarios.Rooms;
 
 /// <summary>
-/// Three players, each in a game of their own, meet in rooms on one server and its node: a duel, a team room of
-/// friends that is matched, and a free battle room that starts with its computers.
+/// Three players, each in a game of his own, stand at one place and meet in a team room through its pages: the leader's
+/// friend finds his room for friends and joins it, where a stranger beside them finds it on no tab; once the leader lets
+/// in only those he invites and invites the stranger from the invite page, the stranger comes in from his home's
+/// invitation, and the leader's Remove sends him home. Requests that no page sends change nothing.
 /// </summary>
 public sealed class RoomsScenarioTests : IDisposable
 {
-    const int FreeBattle = GlobalConst.BattleMasterIdFree;
-    const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
-    const int OneOnOne = GlobalConst.BattleMasterIdOneOnOne;
     const int ToAll = 0;
-    const int ToFriends = 1;
-    const int ToInvited = 2;
-    const int AsInvited = 1;
     const int NotThere = 4005;
     const int NotYours = 502;
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
-    readonly RoomsServer rooms = new(options =>
-        options with
-        {
-            // A battle's authority that ends without a result gives its battle back, which frees its players.
-            Authority = new("/bin/sh", ["-c", "exec sleep 3"]),
-            MatchingFillTime = TimeSpan.FromSeconds(3),
-        }
-    );
+    readonly RoomsServer rooms = new(options => options);
 
     [Fact]
-    public void Friends_duel_gather_in_a_team_room_that_is_matched_and_start_a_free_room_and_forgeries_change_nothing()
+    public void A_friend_joins_a_room_for_friends_that_a_stranger_cannot_find_until_invited_and_the_leader_removes_him()
     {
         using var friend = new OtherPlayer(OtherGame("friend"));
         using var stranger = new OtherPlayer(OtherGame("stranger"));
-        using var player = rooms.ArriveHome(View.Headless, friend.ViewerId);
+        RoomPagesRoad.StandAtPlace();
+        using var player = rooms.ArriveHome(View.Window);
         int me = Certification.ViewerId;
+        string Seats(params int[] players) =>
+            string.Join(",", players.Order().Select(id => id.ToString(CultureInfo.InvariantCulture)));
 
-        // A duel: the player waits in a room of his own, and his friend finds it and takes him on.
-        RoomHand.Apply(player, OneOnOne, isTeam: true);
-        Assert.Contains($"{me}", friend.Ask($"search {OneOnOne} duels").Split(','));
-        Assert.Equal("applied", friend.Ask($"apply {OneOnOne} team {me}"));
-        Assert.Equal(nameof(JOB_PROCESS_STATUS.END), friend.Ask("matched"));
-        RoomHand.WaitUntilMatched(player);
+        player.SendFriendRequest(friend.ViewerId);
+        Assert.Equal("friends", friend.Ask($"accept {me}"));
 
-        // A team room open to friends: the friend finds and joins it, the stranger is kept out even as "invited".
-        string room = RoomHand.Create(player, FiveOnFive, MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_FRIEND);
-        Assert.Contains(room, friend.Ask($"search {FiveOnFive} rooms").Split(','));
-        Assert.Equal("True", friend.Ask($"join {room} {ToFriends} 0"));
-        Assert.Equal("False", stranger.Ask($"join {room} {ToAll} {AsInvited}"));
-        string gathered = RoomHand.WaitForMembers(player, 2);
-        Assert.Equal($"0 {me} 1 1001 -1 1,1 {friend.ViewerId} 1 1001 -1 0", gathered);
+        // The friend finds the room for friends on his friend tab and joins it.
+        TeamRoomRoad.OpenSearch(player);
+        var room = TeamRoomRoad.CreateRoom(player, "LimitFriend");
+        string id = PreMatchingJob.Instance.teamBuildingRoomId;
+        Assert.Equal(id, friend.Ask($"join {me}"));
+        WaitForSeats(player, room, Seats(me, friend.ViewerId));
 
+        // Requests that no page sends: a member's on the leader's place, the room's limit and its computers, the leader's
+        // on his own place, and a stranger's join that claims an invitation.
         foreach (
             var (who, forgery, code) in new (OtherPlayer?, string, int)[]
             {
@@ -64,44 +57,49 @@ public sealed class RoomsScenarioTests : IDisposable
                 (friend, "forge-champion 0 1003", NotYours),
                 (friend, "forge-cpu 2 1002", NotYours),
                 (friend, $"forge-limit {ToAll}", NotYours),
+                (stranger, $"forge-join {id} {ToAll}", NotThere),
             }
         )
         {
-            string answer = who is null ? RoomsClientProgram.Do(player, forgery) : who.Ask(forgery);
+            string answer = who is null ? RoomsClientProgram.Forge(player, forgery) : who.Ask(forgery);
             Assert.Equal(code.ToString(CultureInfo.InvariantCulture), answer);
         }
-        Assert.Equal(gathered, RoomHand.Settle(player));
-        Assert.Equal("False", stranger.Ask($"join {room} {ToAll} 0"));
+        int champion = room.leaderUnitCo.championId;
+        player.Wait(2);
+        Assert.Equal(Seats(me, friend.ViewerId), TeamRoomRoad.Seated(room));
+        Assert.Equal(champion, room.leaderUnitCo.championId);
+        // A computer has no viewer id: the friend's is the only small place with a champion.
+        Assert.Equal(
+            [friend.ViewerId],
+            room.memberList.Where(seat => seat.championId != 0).Select(seat => seat.viewerId)
+        );
 
-        // Invited, the stranger comes in, on the place that the server gives, as a player whatever he claims to be.
-        RoomsClientProgram.Do(player, $"limit {ToInvited}");
-        RoomsClientProgram.Do(player, $"invite {stranger.ViewerId}");
-        Assert.Equal($"{room} {ToInvited}", stranger.Ask("invitation"));
-        Assert.Equal("True", stranger.Ask($"join {room} {ToInvited} {AsInvited} 0 0"));
-        Assert.EndsWith($",2 {stranger.ViewerId} 1 1001 -1 0", RoomHand.WaitForMembers(player, 3));
+        // The stranger beside them finds the room on none of his tabs: the nearby one lists only rooms open to him.
+        Assert.Equal(string.Join(" ", RoomsClientProgram.SearchTabs.Select(tab => $"{tab}:")), stranger.Ask("search"));
 
-        // Each changes his own place, and everybody sees it.
-        friend.Ask("lane 2");
-        friend.Ask("champion 1 1003");
-        RoomHand.WaitForPlace(player, $"1 {friend.ViewerId} 1 1003 2 0");
-        stranger.Ask($"place 1 {friend.ViewerId} 1 1003 2 0");
+        // Once only the invited may join, the leader invites the stranger from those nearby on the invite page, and
+        // the stranger joins from his home's invitation; the friend sees him come.
+        TeamRoomRoad.ChangeLimit(player, "LimitInvitation", MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_INVITATION);
+        Assert.Contains(Scenes.FindAll<Widget>(), mark => mark.IsShown && mark.Name == "invitationButton");
+        TeamRoomRoad.Invite(player, room, stranger.ViewerId, tab: "TabNearUser");
+        Assert.Equal(id, stranger.Ask("invitation"));
+        string three = Seats(me, friend.ViewerId, stranger.ViewerId);
+        WaitForSeats(player, room, three);
+        Assert.Equal(three, friend.Ask($"seats {three}"));
+        Assert.Equal(three, stranger.Ask($"seats {three}"));
+        player.Wait(1);
+        player.Look("rooms/team-room-three");
 
-        // The leader sends the stranger away, and the room goes to matching as a team of two.
-        RoomsClientProgram.Do(player, $"remove 2 1 {stranger.ViewerId}");
-        Assert.DoesNotContain($"{stranger.ViewerId}", RoomHand.WaitForMembers(player, 2));
-        RoomHand.Apply(player, FiveOnFive, isTeam: true);
-        RoomHand.WaitUntilMatched(player);
-        Assert.Equal(nameof(JOB_PROCESS_STATUS.MATCHING_DONE), friend.Ask("matched"));
-
-        // The stranger's free battle room starts at once, his computers in it.
-        string free = stranger.Ask($"create {FreeBattle} {ToAll}");
-        Assert.Matches("^[0-9]+$", free);
-        stranger.Ask("cpu 1 1002");
-        stranger.Ask("cpu 5 1003");
-        Assert.Equal(3, stranger.Ask("members 3").Split(',').Length);
-        Assert.Equal("applied", stranger.Ask($"apply {FreeBattle} alone"));
-        Assert.Equal(nameof(JOB_PROCESS_STATUS.MATCHING_DONE), stranger.Ask("matched"));
+        // The leader's Remove on the stranger's place sends him home with the word why, and frees the place.
+        var strangersSeat = room.memberList.Single(seat => seat.viewerId == stranger.ViewerId);
+        player.Tap(strangersSeat.ButtonClose);
+        Assert.Equal(MasterDataAccessor.GetMessageText(TextId.BATTLE_ERR_LEADER_LEAVE_ROOM), stranger.Ask("removed"));
+        WaitForSeats(player, room, Seats(me, friend.ViewerId));
+        Assert.Equal(Seats(me, friend.ViewerId), friend.Ask($"seats {Seats(me, friend.ViewerId)}"));
     }
+
+    static void WaitForSeats(GamePlayer player, HomeNormalBattleTeamMatchingContent room, string seats) =>
+        player.WaitUntilAnswered(() => TeamRoomRoad.Seated(room) == seats, Patience, what: $"the seats {seats}");
 
     public void Dispose() => rooms.Dispose();
 

@@ -1,3 +1,7 @@
+using System.Globalization;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Equipment;
@@ -74,21 +78,70 @@ static class TeamRoomRoad
     }
 
     /// <summary>
-    /// From an empty place of the leader's room, through the invite page's friends, to the invitation of that friend:
+    /// Refreshes one tab of the room search, and gives the leaders of the rooms that it lists once the search and the
+    /// friend list after it have answered; a search that fails says so in a dialog, which none may show.
+    /// </summary>
+    public static List<int> ListedLeaders(GamePlayer player, HomeNormalBattleRoomSearchContent page, string tab)
+    {
+        player.Tap(tab);
+        player.WaitUntil(() => !page.waitButton.Active && !Requests.IsConnecting, what: $"the search of {tab}");
+        player.Tap("Refresh");
+        player.WaitUntil(() => !page.waitButton.Active, seconds: Search, what: $"the refreshed search of {tab}");
+        // The answer asks for the friend list, and the list is built once that has come too.
+        player.Wait(0.5f);
+        player.WaitUntil(() => !Requests.IsConnecting, what: "the friend list after the search");
+        Assert.False(DialogManager.Instance is { HasDialog: true }, $"The search of {tab} was refused.");
+        return
+        [
+            .. page
+                .TabContainer.ScrollRectChapter.GetAllInChildren<BattleTeamSelectUnit>()
+                .Select(cell => cell.inviteViewerId),
+        ];
+    }
+
+    static NetworkJobManager Requests => NetworkJobManager.instance;
+
+    /// <summary>The leader chooses who may join his room with the room's own setting, and waits for the server's yes.</summary>
+    public static void ChangeLimit(GamePlayer player, string limit, MULTI_ROOM_LIMIT_TYPE type)
+    {
+        player.Tap("InvitationTypeChange");
+        player.WaitFor<InvitationSettingDialog>();
+        player.Wait(0.5f);
+        player.Tap(limit);
+        player.WaitUntilAnswered(
+            () => VesselManager.multiBattleUserSaveData.roomLimitType == type,
+            TimeSpan.FromSeconds(Search),
+            what: "the server's yes to the room's limit"
+        );
+    }
+
+    /// <summary>
+    /// From an empty place of the leader's room, through one tab of the invite page, to the invitation of that player:
     /// the page says that it went out and marks him invited, and the leader goes back to his room.
     /// </summary>
-    public static void Invite(GamePlayer player, HomeNormalBattleTeamMatchingContent room, int friend)
+    /// <param name="tab">The tab that lists him: his friends by default, or those nearby or in his guild.</param>
+    public static void Invite(
+        GamePlayer player,
+        HomeNormalBattleTeamMatchingContent room,
+        int friend,
+        string? tab = null
+    )
     {
         var empty = room.memberList.First(seat => seat.viewerId == 0);
         player.Tap((Widget)((Widget)empty.Owner).FindAnywhere("Invite")!);
         var page = player.WaitForPage<BattleInviteFriendContent>();
+        if (tab is not null)
+        {
+            player.Wait(0.5f);
+            player.Tap(tab);
+        }
         FriendInviteUnit? row = null;
         player.WaitUntil(
             () =>
                 (row = page.inviteUnitList.Values.FirstOrDefault(unit => unit.IsAlive() && unit.viewerId == friend))
                     is not null,
             seconds: Search,
-            what: $"the friend {friend} on the invite page"
+            what: $"the player {friend} on the invite page"
         );
         player.Wait(0.5f);
         player.Tap((Widget)((Widget)row!.Owner).FindAnywhere("RowInvite")!);
@@ -99,6 +152,32 @@ static class TeamRoomRoad
         player.Tap(MasterDataAccessor.GetMessageText(TextId.COMMON_OK));
         player.Tap("Back");
         player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
+    }
+
+    /// <summary>From home, the guest opens the leader's invitation on the invitation tab and joins the room.</summary>
+    public static HomeNormalBattleTeamMatchingContent JoinByInvitation(
+        GamePlayer player,
+        TimeSpan patience,
+        bool look = false
+    )
+    {
+        player.WaitUntilAnswered(() => player.CanTap("InviteTab"), patience, what: "the invitation tab");
+        if (look)
+        {
+            player.Wait(6);
+            player.Look("rooms/home-invitation-tab");
+        }
+        player.Tap("InviteTab");
+        player.Wait(1);
+        if (look)
+            player.Look("rooms/home-invitation-panel");
+        player.Tap("Invitation0");
+        player.WaitFor<InvitationDialog>();
+        player.Wait(0.5f);
+        if (look)
+            player.Look("rooms/invitation-dialog");
+        player.Tap("InvitationJoin");
+        return player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
     }
 
     /// <summary>
@@ -152,6 +231,17 @@ static class TeamRoomRoad
         player.WaitUntil(() => me.championId == champion, what: "the server's echo of the champion");
         return champion;
     }
+
+    /// <summary>The players whom the room page seats, in the big slot and the small ones, by viewer id in order.</summary>
+    public static string Seated(HomeNormalBattleTeamMatchingContent room) =>
+        string.Join(
+            ",",
+            room.memberList.Select(seat => seat.viewerId)
+                .Prepend(room.leaderUnitCo.viewerId)
+                .Where(id => id != 0)
+                .Order()
+                .Select(id => id.ToString(CultureInfo.InvariantCulture))
+        );
 
     /// <summary>The leader applies for a match with his room's team.</summary>
     public static void Apply(GamePlayer player, HomeNormalBattleTeamMatchingContent room)

@@ -125,7 +125,7 @@ public sealed class TeamRoomTests : IDisposable
 
         leader.Tell(Certification.ViewerId.ToString(CultureInfo.InvariantCulture));
         string invitedTo = leader.WaitFor("invited", Patience);
-        var room = JoinByInvitation(player, look: true);
+        var room = TeamRoomRoad.JoinByInvitation(player, Patience, look: true);
         player.Wait(2);
         player.Look("rooms/team-room-guest");
         Assert.Equal(invitedTo, PreMatchingJob.Instance.teamBuildingRoomId);
@@ -191,7 +191,7 @@ public sealed class TeamRoomTests : IDisposable
         using var player = rooms.ArriveHome(View.Window, leaderId);
         leader.Tell(Certification.ViewerId.ToString(CultureInfo.InvariantCulture));
         leader.WaitFor("invited", Patience);
-        var room = JoinByInvitation(player, look: false);
+        var room = TeamRoomRoad.JoinByInvitation(player, Patience);
         var taken = PreMatchingDataManager.Instance.playerMatchingInfoList.Select(record => record.championId).ToList();
         TeamRoomRoad.ChooseChampion(player, room, taken);
         TeamRoomRoad.ChooseLane(player, room, TeamRoomClientProgram.Lane);
@@ -280,28 +280,6 @@ public sealed class TeamRoomTests : IDisposable
             .SingleOrDefault(image => image.IsShown && image.Name == "GameDescription" && image.Sprite is not null);
 
     public void Dispose() => rooms.Dispose();
-
-    /// <summary>From home, the guest opens the leader's invitation on the invitation tab and joins the room.</summary>
-    static HomeNormalBattleTeamMatchingContent JoinByInvitation(GamePlayer player, bool look)
-    {
-        player.WaitUntilAnswered(() => player.CanTap("InviteTab"), Patience, what: "the invitation tab");
-        if (look)
-        {
-            player.Wait(6);
-            player.Look("rooms/home-invitation-tab");
-        }
-        player.Tap("InviteTab");
-        player.Wait(1);
-        if (look)
-            player.Look("rooms/home-invitation-panel");
-        player.Tap("Invitation0");
-        player.WaitFor<InvitationDialog>();
-        player.Wait(0.5f);
-        if (look)
-            player.Look("rooms/invitation-dialog");
-        player.Tap("InvitationJoin");
-        return player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
-    }
 
     ClientProcess OtherGame(string role) => rooms.OtherGame(TeamRoomClientProgram.Command, role);
 }

@@ -5,30 +5,61 @@ using static Zeth.Scenarios.Online.ClientProcess;
 namespace Zeth.Scenarios.Social;
 
 /// <summary>
-/// The second member's game in a process of its own: it applies to the guild named on its input, enters once approved,
-/// tells when the master's chat line arrives, and when the expulsion's notice sends it home.
+/// Another player's game in a process of its own, in the guild that its word names. As "apply", it applies to the guild,
+/// enters once approved, tells when the master's chat line arrives, and when the expulsion's notice sends it home. As
+/// "found", it wins quests up to the founding level and founds the guild, one that approves each member ("approve") or
+/// one open to all ("open"), and tells when it has.
 /// </summary>
 public static class GuildClientProgram
 {
     public const string Command = "guild-client";
+    public const string Apply = "apply";
+    public const string Found = "found";
     const float Patience = 120;
 
-    /// <param name="args">The server's address, the game's data folder, and the guild's name.</param>
+    /// <summary>Real seconds that a founder may take to win his way up to the founding level and found his guild.</summary>
+    public const float Founding = 900;
+
+    /// <summary>The word of a founder's game: the guild's name and how it takes members.</summary>
+    public static string Founder(string guild, bool approveEach) =>
+        $"{Found} {guild} {(approveEach ? "approve" : "open")}";
+
+    /// <param name="args">The server's address, the game's data folder, and "apply" or "found" with the guild's name.</param>
     public static int Run(string[] args)
     {
-        if (args is not [var server, var folder, var guild])
+        if (args is not [var server, var folder, var word] || word.Split(' ') is not [Apply or Found, var guild, ..])
         {
-            Console.Error.WriteLine("Expected a server, a data folder and a guild's name.");
+            Console.Error.WriteLine(
+                "Expected a server, a data folder, and \"apply\" or \"found\" with a guild's name."
+            );
             return 2;
         }
         using var player = new GamePlayer(sharedServer: new(server), dataFolder: folder);
-        Online.OnlineBattle.KeepToRealTime(player);
         player.ReachHome();
         Say("viewer", Certification.ViewerId);
-        Await(player);
+        if (word.StartsWith(Found, StringComparison.Ordinal))
+            FoundTheGuild(player, guild, approveEach: word.EndsWith("approve", StringComparison.Ordinal));
+        else
+            ApplyAndStay(player, guild);
+        Console.ReadLine();
+        return 0;
+    }
+
+    static void FoundTheGuild(GamePlayer player, string guild, bool approveEach)
+    {
+        GuildRoad.ReachFoundingLevel(player);
+        GuildRoad.Found(player, guild, "Shields up", approveEach, look: false);
+        GuildRoad.WaitForHall(player);
+        Say("founded", guild);
+    }
+
+    static void ApplyAndStay(GamePlayer player, string guild)
+    {
+        Online.OnlineBattle.KeepToRealTime(player);
+        Await(player, Founding);
         GuildRoad.Apply(player, guild);
         Say("applied", 1);
-        Await(player);
+        Await(player, Patience * 2);
         var hall = GuildRoad.Enter(player);
         Say("entered", 1);
         player.WaitUntil(
@@ -42,14 +73,12 @@ public static class GuildClientProgram
         player.Tap("Close");
         player.WaitForPage<HomeTopContent>();
         Say("home", Scenes.Current);
-        Console.ReadLine();
-        return 0;
     }
 
     /// <summary>The game goes on while its player waits for the word to go on.</summary>
-    static void Await(GamePlayer player)
+    static void Await(GamePlayer player, float seconds)
     {
         var line = Task.Run(Console.ReadLine);
-        player.WaitUntil(() => line.IsCompleted, seconds: Patience * 2, what: "the word to go on");
+        player.WaitUntil(() => line.IsCompleted, seconds, what: "the word to go on");
     }
 }

@@ -24,10 +24,15 @@ public sealed class GuildPagesTests : IDisposable
     [Fact]
     public void A_player_applies_withdraws_looks_at_the_ranking_founds_and_edits_a_guild()
     {
-        using var player = new GamePlayer(View.Window, sharedServer: server.Address, dataFolder: folder["player"]);
-        player.ReachHome();
-        MasterElsewhere(Certification.ViewerId);
-        GuildRoad.ComeBackAtFoundingLevel(player, server);
+        // Another player founds the guild that the player applies to, while the player wins his own way up.
+        using var founder = ScenarioProgram.Start(
+            [GuildClientProgram.Command],
+            server.Address,
+            folder["founder"],
+            GuildClientProgram.Founder(Other, approveEach: true)
+        );
+        using var player = GuildRoad.AtFoundingLevel(View.Window, folder["player"], server.Address);
+        founder.WaitFor("founded", TimeSpan.FromSeconds(GuildClientProgram.Founding));
 
         player.Tap("Guild");
         player.Tap("Find a Guild");
@@ -78,13 +83,7 @@ public sealed class GuildPagesTests : IDisposable
             what: "no dialog"
         );
 
-        player.Tap("Guild");
-        player.Tap("Found a Guild");
-        GuildRoad.Type(player, "GuildName", "Ashgrove");
-        GuildRoad.Type(player, "GuildComment", "All welcome");
-        player.Tap("Decide");
-        player.Tap("Found");
-        player.Tap("Enter the Guild Hall");
+        GuildRoad.Found(player, "Ashgrove", "All welcome", approveEach: false, look: false);
         var hall = GuildRoad.WaitForHall(player);
 
         player.Tap("Ranking");
@@ -115,15 +114,14 @@ public sealed class GuildPagesTests : IDisposable
         player.Tap("OK");
         player.WaitForPage<HomeTopContent>();
         Assert.Equal(0, VesselManager.guildData.Guild.guild_id);
-        Assert.Equal(0, server.Scalar<int>("SELECT COUNT(*) FROM guild_members"));
-    }
-
-    /// <summary>Another guild whose master is the player himself, but who is not in it.</summary>
-    void MasterElsewhere(int viewerId) =>
-        server.Execute(
-            "INSERT INTO guilds (guild_name, guild_comment, approve_type, master_viewer_id, created_at) VALUES (@Other, 'Shields up', 1, @viewerId, 0)",
-            new { Other, viewerId }
+        Assert.Equal(
+            0,
+            server.Scalar<int>(
+                "SELECT COUNT(*) FROM guild_members WHERE viewer_id = @viewerId",
+                new { viewerId = Certification.ViewerId }
+            )
         );
+    }
 
     public void Dispose()
     {

@@ -1,9 +1,8 @@
-using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Core;
 using Zeth.Game.Home.Guild.Hall;
 using Zeth.Game.Home.Top;
 using Zeth.Scenarios.Online;
-using Zeth.Server;
+using Zeth.Scenarios.Quests;
 
 namespace Zeth.Scenarios.Social;
 
@@ -13,16 +12,35 @@ static class GuildRoad
     public const string GuildName = "Hearthkeep";
     public const string ChatLine = "Hello from the master";
 
+    /// <summary>From home, wins quests until the player may found a guild, and comes home.</summary>
+    public static void ReachFoundingLevel(GamePlayer player) =>
+        player.ClimbTo(GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL);
+
     /// <summary>
-    /// From home, raises the player to the founding level behind the server's back and starts his game again, which
-    /// comes home knowing it, on a clock kept to real time as the guild's chat on the matching node is.
+    /// A new player's game, at home on his data folder at the level from which he may found a guild: he has won quests up
+    /// to it in the game without a window, which plays them many times faster than one drawn on the screen, and has then
+    /// started the game again in the view given, on a clock kept to real time as the guild's chat on the matching node
+    /// is. Without a server the game's own keeps his account in the data folder.
     /// </summary>
-    public static void ComeBackAtFoundingLevel(GamePlayer player, GameServer server)
+    public static GamePlayer AtFoundingLevel(View view, string dataFolder, Uri? server = null)
     {
-        server.RaiseToFoundingLevel(Certification.ViewerId);
-        player.Restart();
-        OnlineBattle.KeepToRealTime(player);
-        player.ReachHome();
+        using (var climber = new GamePlayer(sharedServer: server, dataFolder: dataFolder))
+        {
+            climber.ReachHome();
+            ReachFoundingLevel(climber);
+        }
+        var player = new GamePlayer(view, sharedServer: server, dataFolder: dataFolder);
+        try
+        {
+            OnlineBattle.KeepToRealTime(player);
+            player.ReachHome();
+            return player;
+        }
+        catch
+        {
+            player.Dispose();
+            throw;
+        }
     }
 
     public static void Type(GamePlayer player, string field, string text) =>
@@ -44,14 +62,29 @@ static class GuildRoad
     /// <summary>From the top page: the search finds the guild by its whole name, and the application waits for approval.</summary>
     public static void Apply(GamePlayer player, string guildName)
     {
+        Find(player, guildName);
+        player.Tap("Apply");
+        player.Tap("Send");
+        player.Tap("OK");
+    }
+
+    /// <summary>From the top page: the search finds the guild open to all by its whole name, which takes the player in at once, and he enters its hall.</summary>
+    public static GuildHomeContent Join(GamePlayer player, string guildName)
+    {
+        Find(player, guildName);
+        player.Tap("Apply");
+        player.Tap("Join");
+        player.Tap("Enter the Guild Hall");
+        return WaitForHall(player);
+    }
+
+    static void Find(GamePlayer player, string guildName)
+    {
         player.Tap("Guild");
         player.Tap("Find a Guild");
         player.WaitFor(guildName);
         Type(player, "GuildSearchName", guildName);
         player.Tap("Search");
-        player.Tap("Apply");
-        player.Tap("Send");
-        player.Tap("OK");
     }
 
     /// <summary>The approval's welcome leads in.</summary>
@@ -63,21 +96,32 @@ static class GuildRoad
         return WaitForHall(player);
     }
 
-    /// <summary>From the top page: founds the guild, which asks to approve each member, and enters its hall.</summary>
-    public static void Found(GamePlayer master)
+    /// <summary>From the top page: founds the guild, one that asks to approve each member or one open to all, and enters its hall.</summary>
+    /// <param name="look">Looks at the join dialog, the confirmation and the founding on the way.</param>
+    public static void Found(
+        GamePlayer master,
+        string name = GuildName,
+        string comment = "Friends of the hearth",
+        bool approveEach = true,
+        bool look = true
+    )
     {
         master.Tap("Guild");
         master.WaitFor("Found a Guild");
-        master.Look("guild/join");
+        if (look)
+            master.Look("guild/join");
         master.Tap("Found a Guild");
-        Type(master, "GuildName", GuildName);
-        Type(master, "GuildComment", "Friends of the hearth");
-        master.Tap("I approve each member");
+        Type(master, "GuildName", name);
+        Type(master, "GuildComment", comment);
+        if (approveEach)
+            master.Tap("I approve each member");
         master.Tap("Decide");
-        master.Look("guild/found-confirm");
+        if (look)
+            master.Look("guild/found-confirm");
         master.Tap("Found");
         master.WaitFor("Enter the Guild Hall");
-        master.Look("guild/founded");
+        if (look)
+            master.Look("guild/founded");
         master.Tap("Enter the Guild Hall");
     }
 }

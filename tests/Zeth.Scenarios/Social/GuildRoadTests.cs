@@ -30,9 +30,7 @@ public sealed class GuildRoadTests : IDisposable
             other.WaitFor("viewer", Patience),
             System.Globalization.CultureInfo.InvariantCulture
         );
-        using var master = new GamePlayer(View.Window, sharedServer: server.Address, dataFolder: folder["master"]);
-        master.ReachHome();
-        GuildRoad.ComeBackAtFoundingLevel(master, server);
+        using var master = GuildRoad.AtFoundingLevel(View.Window, folder["master"], server.Address);
 
         GuildRoad.Found(master);
         var hall = GuildRoad.WaitForHall(master);
@@ -100,6 +98,11 @@ public sealed class GuildRoadTests : IDisposable
     ClientProcess OtherGame()
     {
         string data = folder["other"];
-        return ScenarioProgram.Start([GuildClientProgram.Command], server.Address, data, GuildRoad.GuildName);
+        return ScenarioProgram.Start(
+            [GuildClientProgram.Command],
+            server.Address,
+            data,
+            $"{GuildClientProgram.Apply} {GuildRoad.GuildName}"
+        );
     }
 }
