@@ -19,8 +19,17 @@ public class ResultTapTests
     public enum Finger
     {
         Taps,
+
+        /// <summary>Taps as a hand does that plays the skills one by one, leaving some time between its taps.</summary>
+        TapsAtAHandsPace,
         Holds,
     }
+
+    /// <summary>
+    /// Seconds that a hand tapping the skills by turns leaves between its taps, after the 0.3 s that follow each: the
+    /// longest gap of a hand recorded at play, 0.7 s, with some to spare.
+    /// </summary>
+    const float HandsPause = 0.5f;
 
     /// <summary>Seconds that the finger goes on after the battle is decided, past the moment that the result would
     /// otherwise ask for a tap, and on the board after the tap that opens it.</summary>
@@ -32,6 +41,7 @@ public class ResultTapTests
 
     [Theory]
     [InlineData(Finger.Taps)]
+    [InlineData(Finger.TapsAtAHandsPace)]
     [InlineData(Finger.Holds)]
     public void A_finger_on_a_skill_as_the_quest_is_won_presses_nothing_on_its_result(Finger finger)
     {
@@ -52,8 +62,10 @@ public class ResultTapTests
             InputQueue.PointerDown(skill);
         void GoOn()
         {
-            if (finger == Finger.Taps)
+            if (finger != Finger.Holds)
                 player.TapAt(skill);
+            if (finger == Finger.TapsAtAHandsPace)
+                player.Wait(HandsPause);
         }
         player.WaitUntil(
             () =>
@@ -86,8 +98,10 @@ public class ResultTapTests
     /// Online, the tap on "Tap to continue" and those that follow it at once, where the board's OK comes to lie,
     /// confirm nothing on the board that it opens.
     /// </summary>
-    [Fact]
-    public void Taps_on_a_skill_as_a_five_against_five_is_won_press_nothing_on_its_result_or_its_board()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(HandsPause)]
+    public void Taps_on_a_skill_as_a_five_against_five_is_won_press_nothing_on_its_result_or_its_board(float pause)
     {
         using var player = new GamePlayer(View.Headless);
         player.StartServer(OnlineWinRoad.WithBattles);
@@ -98,13 +112,14 @@ public class ResultTapTests
             () =>
             {
                 player.TapAt(skill);
+                player.Wait(pause);
                 return IsDecided;
             },
             seconds: LongestBattle,
             what: "the battle's end"
         );
         var result = Scenes.Find<InGameBattleResult>()!;
-        TapOn(player, skill, OnPastTheEnd);
+        TapOn(player, skill, OnPastTheEnd, pause);
         Assert.True(result.IsSettling, "The result asked for a tap while the taps on the skill went on.");
 
         player.WaitUntil(() => player.CanTap("Tap to continue"), ToAskForATap, "the result to ask for a tap");
@@ -114,11 +129,12 @@ public class ResultTapTests
             () =>
             {
                 player.TapAt(prompt);
+                player.Wait(pause);
                 return Scenes.Find<HomeBattleResultFriendContent>() is { Owner.IsActive: true };
             },
             what: "the board"
         );
-        TapOn(player, prompt, OnPastTheEnd);
+        TapOn(player, prompt, OnPastTheEnd, pause);
         var board = Scenes.Find<HomeBattleResultFriendContent>()!;
         Assert.True(board.backButton.Interactable, "The board took a tap that began on the result.");
 
@@ -131,9 +147,10 @@ public class ResultTapTests
 
     static Vector2 SkillButton() => ((Widget)Scenes.Find<SkillButtonUI>()!.Owner).ScreenRect.Center;
 
-    static void TapOn(GamePlayer player, Vector2 point, float seconds)
+    /// <summary>Taps a point over so many seconds, resting <paramref name="pause"/> seconds more after each tap.</summary>
+    static void TapOn(GamePlayer player, Vector2 point, float seconds, float pause)
     {
-        for (float end = Clock.RealTime + seconds; Clock.RealTime < end; )
+        for (float end = Clock.RealTime + seconds; Clock.RealTime < end; player.Wait(pause))
             player.TapAt(point);
     }
 

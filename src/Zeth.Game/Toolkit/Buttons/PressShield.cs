@@ -6,8 +6,12 @@ namespace Zeth.Game.Toolkit.Buttons;
 /// </summary>
 public sealed class PressShield : Component
 {
-    /// <summary>Real seconds with no finger down after which a screen that came up over play takes taps.</summary>
-    public const float RestSeconds = 0.5f;
+    /// <summary>
+    /// Real seconds with no finger down after which a screen that came up over play takes taps. A hand that plays the
+    /// skills by turns leaves well over half a second between its taps, and is still at play while it taps once a
+    /// second.
+    /// </summary>
+    public const float RestSeconds = 1;
 
     static readonly Func<bool> rested = static () => Pointer.IsQuietFor(RestSeconds);
 
