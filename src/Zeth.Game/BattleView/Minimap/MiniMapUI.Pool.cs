@@ -46,6 +46,17 @@ public sealed partial class MiniMapUI
         QueueOf(obj.Name).Enqueue(obj);
     }
 
+    /// <summary>
+    /// Finds the nodes of a stocked ping's clips now: its ending first plays when the ping ends, in the middle of a
+    /// fight, as when a bush's mark goes.
+    /// </summary>
+    static SceneObject? Prepared(SceneObject? ping)
+    {
+        foreach (var clips in ping?.GetAllInChildren<ClipPlayer>(includeInactive: true) ?? [])
+            clips.FindAllTargets();
+        return ping;
+    }
+
     SceneObject? GetObjectFromQueue(string path) => QueueOf(path).TryDequeue(out var oldest) ? oldest : null;
 
     Queue<SceneObject> QueueOf(string path) =>
@@ -57,7 +68,7 @@ public sealed partial class MiniMapUI
         foreach (var (path, count) in stock)
         {
             for (int i = 0; i < count; i++)
-                Restore(GetFreeGameObject(path, fromQueue: false));
+                Restore(Prepared(GetFreeGameObject(path, fromQueue: false)));
             stocked += count;
         }
         // A ping shows among the children of one of the two layers: the first pings of a fight find the room there.

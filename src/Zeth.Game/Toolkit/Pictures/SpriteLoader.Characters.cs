@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Appearance;
 using Zeth.Game.MasterData.Motions;
@@ -21,6 +22,12 @@ public static partial class SpriteLoader
     ];
 
     static readonly string[] roles = ["top", "middle", "attacker", "support", "jungle"];
+
+    /// <summary>
+    /// Each picture's path, spelt out the first time that it is asked for, so that a face shown again, as the kill feed
+    /// shows one in the middle of a fight, makes no string.
+    /// </summary>
+    static readonly ConcurrentDictionary<(int CharacterId, int SkinId, string FileName), string> imagePaths = new();
 
     public static Sprite? LoadCharacterFace(int characterId, int skinId = 0) =>
         LoadOfCharacter(characterId, skinId, static row => row.character_icon);
@@ -121,6 +128,11 @@ public static partial class SpriteLoader
     /// <summary>A character's folder is named after the last three digits of its id, so a shorter id has none.</summary>
     static Sprite? LoadOfCharacter(int characterId, int skinId, Func<character_imagesTable, string> column) =>
         characterId >= 100 && column(ImagesOf(characterId)) is { Length: > 0 } fileName
-            ? LoadImage(CharacterImagePath(characterId, skinId, fileName))
+            ? LoadImage(
+                imagePaths.GetOrAdd(
+                    (characterId, skinId, fileName),
+                    static key => CharacterImagePath(key.CharacterId, key.SkinId, key.FileName)
+                )
+            )
             : null;
 }

@@ -32,6 +32,24 @@ public sealed class TowerDisplayTests() : WorldTest(isPresented: true)
     }
 
     [Fact]
+    public void A_tower_that_falls_allocates_nothing()
+    {
+        // As the stage's own table gives them: every stage a model of its own, the turret's last none.
+        var structure = Build(Tower, out var parts, bodySubstance: 0);
+        Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        parts.OnDamage(0);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Step();
+        var model = ClientRenderUnit.Of(structure)!.model!;
+        Assert.Equal(
+            ["body0", ""],
+            model.Where(child => child.Active && child.Name != "Mesh").Select(child => child.Name)
+        );
+    }
+
+    [Fact]
     public void The_circle_warns_by_colour_and_the_turret_follows_the_target()
     {
         PlayAs(Blue);
@@ -73,14 +91,22 @@ public sealed class TowerDisplayTests() : WorldTest(isPresented: true)
         );
     }
 
-    Unit Build(int character, out TowersParts parts)
+    /// <param name="bodySubstance">1 when the building's stages take the place of its own mesh.</param>
+    Unit Build(int character, out TowersParts parts, int bodySubstance = 1)
     {
         foreach (string name in (string[])["body100", "body50", "body0", "turret100"])
         {
             var mesh = new ModelNode("Mesh") { Surface = new(Mesh.Square, new() { Name = name }) };
             Templates.Register(name, () => new Model(new(name) { Children = [mesh] }).ToTemplate().Instantiate());
         }
-        string[] stages = ["0,100,body100,1", "0,0,body0,1", "0,50,body50,1", "1,100,turret100,0", "1,0,,0"];
+        string[] stages =
+        [
+            $"0,100,body100,{bodySubstance}",
+            $"0,0,body0,{bodySubstance}",
+            $"0,50,body50,{bodySubstance}",
+            "1,100,turret100,0",
+            "1,0,,0",
+        ];
         Rows(
             MasterDataAccessor.GetTowersMaster(),
             "character_id,parts_id,hp,model,substance",

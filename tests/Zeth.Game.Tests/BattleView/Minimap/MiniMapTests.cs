@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.BattleView.Hud;
 using Zeth.Game.BattleView.Minimap;
 using Zeth.Game.BattleView.Minimap.Pings;
@@ -79,6 +80,22 @@ public sealed class MiniMapTests : PresentedBattleTest
         Assert.Equal([true, true], icon.Owner.Children.Select(part => part.Active));
         var symbol = (Image)icon.Owner.Children[1];
         Assert.Equal((1f, 1f), (symbol.Alpha, symbol.LocalScale.X));
+    }
+
+    [Fact]
+    public void A_bushs_mark_plays_its_ending_without_allocating()
+    {
+        var minimap = BattlePresenters.Minimap!;
+        var (marker, icon) = minimap.Ping(PingKind.BushEyes, Here, TeamType.TeamTypeBlue, 0, 60, isPermanent: true);
+        StepSeconds(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        minimap.EndPing(marker);
+        minimap.EndPing(icon);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        StepSeconds(2);
+        Assert.Empty(Living<EmotionEffect>());
+        Assert.Empty(Living<EmotionIcon>());
     }
 
     [Fact]

@@ -142,7 +142,9 @@ public sealed class TowersParts : Component
         else
         {
             (instance.LocalPosition, instance.Rotation) = (Vector3.Zero, Owner.Rotation);
-            unit.param.clientRender?.WatchCamera(instance);
+            // A stage without a model, as a turret's when the tower falls, shows nothing for the camera to watch.
+            if (stage.model != "")
+                unit.param.clientRender?.WatchCamera(instance);
             part.Shown = instance;
         }
     }

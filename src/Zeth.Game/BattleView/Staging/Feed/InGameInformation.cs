@@ -88,7 +88,7 @@ public sealed partial class InGameInformation : Component
         if (userConnectQueue.TryDequeue(out var user))
             StartRoutine(UserConnectiongAnimation(user));
         else if (killInfomationQueue.TryDequeue(out var kill))
-            StartRoutine(killShowing.Begin(kill));
+            RunDetached(killShowing.Begin(kill));
     }
 
     /// <summary>Tells the local player what defeated their champion.</summary>
@@ -109,6 +109,8 @@ public sealed partial class InGameInformation : Component
     protected override void OnCreate()
     {
         isBattlePenalty = Quest().is_deathpenalty == 1;
+        // One line shows at a time, so that the first kill in a fight grows no list of routines.
+        ReserveRoutines(1);
         var line = Props.Announcement(ANNOUNCE_PREFAB_TYPE.KILL_ANNOUNCE, VesselManager.GetIsLandScapeMode(), Owner);
         messageObject = line.Get<InGameInformationMessageObject>()!;
         // The box must not fade and hide with the line.
