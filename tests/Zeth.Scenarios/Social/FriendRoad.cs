@@ -33,6 +33,40 @@ public static class FriendRoad
             return page;
         }
 
+        /// <summary>From the top page, through the friend page's search by id, to the request sent and back home.</summary>
+        public void SendFriendRequest(int viewerId)
+        {
+            var page = player.OpenFriends();
+            player.Tap("SearchTab");
+            player.Wait(0.5f);
+            player.Type(page.Widgets.InputIdText, $"{viewerId}");
+            player.Tap("Search");
+            player.WaitFor<HomeFriendRequestDialog>();
+            player.Wait(0.5f);
+            player.Tap("Send request");
+            player.WaitFor("Your friend request has been sent.");
+            player.Tap("Close");
+            player.ReturnHome();
+        }
+
+        /// <summary>From the top page to the request received from that player, which he accepts, and back home.</summary>
+        public void AcceptFriendRequest(int viewerId)
+        {
+            var page = player.OpenFriends();
+            player.Tap("ReceivedTab");
+            player.WaitForRow(page.Widgets.ApprovalTab, viewerId);
+            player.WaitUntil(() => player.CanTap("Accept"), what: "the received request");
+            player.Tap("Accept");
+            player.WaitFor<HomeFriendAnswerDialog>();
+            player.Wait(0.5f);
+            player.Tap("Accept");
+            player.WaitFor("You are now friends!");
+            player.Tap("Close");
+            player.Tap("FriendsTab");
+            player.WaitForRow(page.Widgets.FriendTab, viewerId);
+            player.ReturnHome();
+        }
+
         /// <summary>Waits until the tab lists the player, and gives that player's row.</summary>
         public HomeFriendUnit WaitForRow(HomeFriendListTabWindow tab, int viewerId)
         {
