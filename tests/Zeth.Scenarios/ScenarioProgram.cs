@@ -16,6 +16,7 @@ public static class ScenarioProgram
             [Rooms.RoomsClientProgram.Command, .. var rest] => Rooms.RoomsClientProgram.Run(rest),
             [Lobby.RoomPagesClientProgram.Command, .. var rest] => Lobby.RoomPagesClientProgram.Run(rest),
             [Rooms.TeamRoomClientProgram.Command, .. var rest] => Rooms.TeamRoomClientProgram.Run(rest),
+            [Rooms.InviteeClientProgram.Command, .. var rest] => Rooms.InviteeClientProgram.Run(rest),
             [Readme.ReadmeClientProgram.Command, .. var rest] => Readme.ReadmeClientProgram.Run(rest),
             [SharedWorldClientProgram.Command, .. var rest] => SharedWorldClientProgram.Run(rest),
             [WorldClientProgram.Command, .. var rest] => WorldClientProgram.Run(rest),

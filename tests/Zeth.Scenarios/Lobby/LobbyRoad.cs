@@ -157,14 +157,7 @@ static class LobbyRoad
     public static string FightToTheEnd(GamePlayer player, int weakTowers, Func<bool>? hasAuthorityEnded = null)
     {
         using var agreement = new EventAgreement();
-        player.WaitUntil(
-            () =>
-                InGameSceneManager
-                    .instance.Units.Where(unit => unit.IsStructure)
-                    .All(unit => unit.param.hp <= weakTowers),
-            seconds: 60,
-            what: "the authority's word that the towers stand low"
-        );
+        WaitForLowTowers(player, weakTowers);
         OnlineClientProgram.PlayAutomatically(player);
         if (hasAuthorityEnded is null)
             player.WaitUntil(() => agreement.Outcome is not null, seconds: Fight, what: "the battle's result");
@@ -188,6 +181,17 @@ static class LobbyRoad
             );
         return agreement.Outcome!;
     }
+
+    /// <summary>Waits for the authority's word that every tower and core stands at the server's hit points.</summary>
+    public static void WaitForLowTowers(GamePlayer player, int weakTowers) =>
+        player.WaitUntil(
+            () =>
+                InGameSceneManager
+                    .instance.Units.Where(unit => unit.IsStructure)
+                    .All(unit => unit.param.hp <= weakTowers),
+            seconds: 60,
+            what: "the authority's word that the towers stand low"
+        );
 
     public static void WaitForBattle(GamePlayer player) =>
         player.WaitUntil(

@@ -6,6 +6,13 @@ using Zeth.Testing;
 
 namespace Zeth.Scenarios.Online;
 
+/// <summary>
+/// A battle's authority as a process of its own, in a battle that the test opens on the server, with relay clients
+/// standing in for the games: each reports its stage loaded when the test says, which a game does as soon as it has
+/// loaded, so that a game that enters late and loads long can be held back here. A battle as a player reaches it, by
+/// Play Alone, the server's match and its pick phase, with its authority's log and death, is in
+/// <see cref="OnlineBattleTests"/>.
+/// </summary>
 public sealed class AuthorityProcessTests : IDisposable
 {
     const int Room = 8101;

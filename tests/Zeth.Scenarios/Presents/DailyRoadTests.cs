@@ -163,7 +163,7 @@ public class DailyRoadTests
         // The next day the server's clock has moved on, and the first start brings the second stamp.
         clock.Ahead = TimeSpan.FromDays(1);
         player.Restart();
-        player.StartServer(options => OnlineWinRoad.WithBattles(options with { Time = clock }));
+        player.StartServer(options => OnlineFiveOnFiveRoad.WithBattles(options with { Time = clock }));
         player.ReachHome(passLoginBonus: false);
         var next = player.ReadLoginBonusSheet();
         Assert.Equal(2, next.lbi!.step);
@@ -176,7 +176,7 @@ public class DailyRoadTests
         Assert.Equal(1, VesselManager.userData.present_num);
 
         // An online five against five won: the trophies count from none to the server's total and reach the first step.
-        OnlineWinRoad.WinFiveOnFive(player);
+        OnlineFiveOnFiveRoad.WinFiveOnFive(player);
         player.Look("daily/online-win");
         // The win's experience lifts the player to the second level: the count's flourish and pop-up, then the trophies.
         player.Tap("OK");

@@ -13,9 +13,9 @@ public sealed class LobbyAfterResultTests
     public void Back_at_the_lobby_after_the_result_the_play_buttons_stand_at_full_strength_and_work()
     {
         using var player = new GamePlayer(View.Window);
-        player.StartServer(OnlineWinRoad.WithBattles);
+        player.StartServer(OnlineFiveOnFiveRoad.WithShortBattles);
         player.ReachHome();
-        OnlineWinRoad.WinFiveOnFive(player);
+        OnlineFiveOnFiveRoad.PlayFiveOnFive(player);
         TeamBattleEnding.LeaveThroughResult(player, look: "results/lobby-road");
         player.EachFrame = null;
         player.WaitForPage<HomeBattleNormalTopContent>();

@@ -11,8 +11,8 @@ using Zeth.Scenarios.Quests;
 namespace Zeth.Scenarios.Results;
 
 /// <summary>
-/// A player whose finger is on a skill as his battle is won, tapping it or holding it, presses nothing on the result
-/// or on the team board after it: each asks for a tap only once his fingers rest, and then takes the next.
+/// A player whose finger is on a skill as his battle ends, tapping it or holding it, presses nothing on the result or
+/// on the team board after it: each asks for a tap only once his fingers rest, and then takes the next.
 /// </summary>
 public class ResultTapTests
 {
@@ -36,7 +36,7 @@ public class ResultTapTests
     const float OnPastTheEnd = 4;
 
     const float LongestQuest = 900;
-    const float LongestBattle = 600;
+    const float LongestBattle = 900;
     const float ToAskForATap = 5;
 
     [Theory]
@@ -96,17 +96,17 @@ public class ResultTapTests
 
     /// <summary>
     /// Online, the tap on "Tap to continue" and those that follow it at once, where the board's OK comes to lie,
-    /// confirm nothing on the board that it opens.
+    /// confirm nothing on the board that it opens, whichever side won.
     /// </summary>
     [Theory]
     [InlineData(0)]
     [InlineData(HandsPause)]
-    public void Taps_on_a_skill_as_a_five_against_five_is_won_press_nothing_on_its_result_or_its_board(float pause)
+    public void Taps_on_a_skill_as_a_five_against_five_ends_press_nothing_on_its_result_or_its_board(float pause)
     {
         using var player = new GamePlayer(View.Headless);
-        player.StartServer(OnlineWinRoad.WithBattles);
+        player.StartServer(OnlineFiveOnFiveRoad.WithShortBattles);
         player.ReachHome();
-        OnlineWinRoad.EnterFiveOnFive(player);
+        OnlineFiveOnFiveRoad.EnterFiveOnFive(player);
         var skill = SkillButton();
         player.WaitUntil(
             () =>
@@ -138,7 +138,7 @@ public class ResultTapTests
         var board = Scenes.Find<HomeBattleResultFriendContent>()!;
         Assert.True(board.backButton.Interactable, "The board took a tap that began on the result.");
 
-        OnlineWinRoad.WaitForTheBoard(player);
+        OnlineFiveOnFiveRoad.WaitForTheBoard(player);
         player.Tap("OK");
         player.WaitFor<HomeResultContent>();
     }

@@ -1,4 +1,5 @@
-using Zeth.Game.AppServer.Wire;
+using System.Globalization;
+using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Boot.Title;
 using Zeth.Game.Home.Lobby.Rooms;
@@ -6,6 +7,7 @@ using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Scenarios.Online;
+using Zeth.Scenarios.Social;
 using Zeth.Scenarios.Tutorial;
 using Zeth.Testing;
 
@@ -13,11 +15,14 @@ namespace Zeth.Scenarios.Rooms;
 
 /// <summary>
 /// The game's own server, stopped by Ctrl+C or by a kill while a player's team room waits for a match, and started
-/// again on the same data folder and port.
+/// again on the same data folder and port. A friend at home holds the room's invitation through the stop.
 /// </summary>
 public sealed class RoomServerStopTests : IDisposable
 {
     const string NoConnection = "Can't reach the server";
+
+    /// <summary>Real time for the friend's game to start, play its first hour and answer.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
 
     /// <summary>How long the player waits in his room before the server stops, in the game's seconds.</summary>
     const float Waited = 5;
@@ -40,11 +45,24 @@ public sealed class RoomServerStopTests : IDisposable
     )
     {
         var first = StartServer();
+        using var friend = ScenarioProgram.Start(
+            [InviteeClientProgram.Command],
+            first.Address,
+            folder["friend"],
+            "Bram"
+        );
+        int friendId = int.Parse(friend.WaitFor("viewer", Patience), CultureInfo.InvariantCulture);
         using var player = new GamePlayer(View.Window, sharedServer: new($"http://127.0.0.1:{port}/"));
         HomeTutorialRoad.PlayTheFirstHour(player, "Ada");
+        player.SendFriendRequest(friendId);
+        friend.Tell($"{Certification.ViewerId}");
+        friend.WaitFor("friends", Patience);
+
         TeamRoomRoad.OpenSearch(player);
         var room = TeamRoomRoad.CreateRoom(player, "LimitFriend");
         string roomId = PreMatchingJob.Instance.teamBuildingRoomId;
+        TeamRoomRoad.Invite(player, room, friendId);
+        Assert.Equal(roomId, friend.WaitFor("invited", Patience));
         TeamRoomRoad.Apply(player, room);
         player.Wait(Waited);
         Assert.True(room.closeRoomTime < RoomClock.RoomSeconds);
@@ -72,19 +90,12 @@ public sealed class RoomServerStopTests : IDisposable
         player.WaitFor("Tap to Start");
         player.Tap("Tap to Start");
         player.WaitForPage<HomeTopContent>();
-        RoomHand.WaitForNode(player);
-        // The room went with the run of the server: the way back into it, as by an old invitation, says so, and the next
-        // room has all its time.
-        Assert.False(
-            RoomHand.Join(
-                player,
-                roomId,
-                MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_FRIEND,
-                JOIN_ROOM_TYPE.JOIN_ROOM_TYPE_INVITED
-            )
-        );
-        player.WaitFor(MasterDataAccessor.GetMessageText(TextId.MATCHING_ROOM_NOT_TAKING));
-        player.Tap("Close");
+        // The room went with the run of the server: the friend's invitation, kept by his home screen meanwhile, leads
+        // to a word that the room takes nobody, and the next room has all its time.
+        friend.Tell("");
+        string notTaking = MasterDataAccessor.GetMessageText(TextId.MATCHING_ROOM_NOT_TAKING);
+        Assert.Contains(notTaking.ReplaceLineEndings(" "), friend.WaitFor("told", Patience));
+        Assert.Equal("0", friend.WaitFor("left", Patience));
         TeamRoomRoad.OpenSearch(player);
         var next = TeamRoomRoad.CreateRoom(player, "LimitFriend");
         Assert.NotEqual(roomId, PreMatchingJob.Instance.teamBuildingRoomId);
