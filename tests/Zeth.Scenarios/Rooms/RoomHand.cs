@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Requests;
-using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
 
@@ -20,35 +19,6 @@ public static class RoomHand
 
     public static void WaitForNode(GamePlayer player) =>
         Until(player, () => WebSocketManager.GetState() == WebSocketManager.STATE.Open, "the node");
-
-    /// <summary>
-    /// Joins with the index and player type given, as a forged request would; the server chooses its own. False when
-    /// the server refused.
-    /// </summary>
-    public static bool Join(
-        GamePlayer player,
-        string room,
-        MULTI_ROOM_LIMIT_TYPE limit,
-        JOIN_ROOM_TYPE type,
-        int index = -1,
-        MultiPlayerType playerType = MultiPlayerType.MultiPlayerType_PLAYER
-    )
-    {
-        bool? joined = null;
-        Job.SetCallBackToContentJoinRoom(() => joined = true);
-        Job.teamBuildingRoomId = room;
-        Job.JoinRoom(
-            playerType,
-            index,
-            limit,
-            type,
-            0,
-            RESTART_TEAM_BUILDING_OPERATION_TYPE.RESTART_TEAM_BUILDING_OPERATION_TYPE_NONE,
-            () => joined = false
-        );
-        Until(player, () => joined is not null, "the join's answer");
-        return joined == true;
-    }
 
     /// <summary>
     /// Sends a room request that the player's own pages would not send, and tells its result code; the refusal goes to
