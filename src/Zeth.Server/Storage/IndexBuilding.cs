@@ -40,12 +40,12 @@ sealed class IndexBuilding : BackgroundWalk
                 Schema.IndexBuilt(name, dialect)
                 ?? throw new InvalidOperationException($"No script knows the index {name} that is left to build.");
             long began = WorldClock.Steady.GetTimestamp();
-            store.Build(index, stop);
+            string how = store.Build(index, stop, rests);
             var took = WorldClock.Steady.GetElapsedTime(began);
             Log.Info(
                 string.Create(
                     CultureInfo.InvariantCulture,
-                    $"The index {name} is built, in {took.TotalSeconds:0.00} s."
+                    $"The index {name} is built, in {took.TotalSeconds:0.00} s, {how}."
                 )
             );
             built++;

@@ -434,8 +434,10 @@ sealed class PostgresStore : Store
     /// until it holds it or finds the index built by the other. A build that stopped half-way, as when its server
     /// died, left its index there but not valid; it is dropped and built again.
     /// </summary>
-    protected override void BuildBeside(Schema.IndexBuild index, CancellationToken stop)
+    protected override string BuildBeside(Schema.IndexBuild index, CancellationToken stop, bool rests)
     {
+        const string Built = "holding no writes";
+        const string Found = "by another server";
         using var connection = source.OpenConnection();
         var key = new { space = ServerLocks, key = IndexBuilds };
         var name = new { name = index.Name };
@@ -444,14 +446,14 @@ sealed class PostgresStore : Store
         while (!connection.ExecuteScalar<bool>("SELECT pg_try_advisory_lock(@space, @key)", key))
         {
             if (!IsLeft())
-                return;
+                return Found;
             stop.WaitHandle.WaitOne(BuildPoll);
             stop.ThrowIfCancellationRequested();
         }
         try
         {
             if (!IsLeft())
-                return;
+                return Found;
             bool? valid = connection.ExecuteScalar<bool?>(
                 """
                 SELECT built.indisvalid FROM pg_index built JOIN pg_class named ON named.oid = built.indexrelid
@@ -468,6 +470,7 @@ sealed class PostgresStore : Store
             if (index.Replaces is { } replaced)
                 connection.Execute($"DROP INDEX CONCURRENTLY IF EXISTS {replaced}", commandTimeout: 0);
             connection.Execute("DELETE FROM index_builds WHERE name = @name", name);
+            return Built;
         }
         finally
         {

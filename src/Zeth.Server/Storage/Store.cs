@@ -176,14 +176,17 @@ abstract class Store : IDisposable
     /// store has built it, drops the index that it replaces, and strikes it from those to build; the server names it
     /// from then on.
     /// </summary>
-    public void Build(Schema.IndexBuild index, CancellationToken stop)
+    /// <param name="rests">Whether a build that goes in steps rests after each, as a walk beside the players does.</param>
+    /// <returns>How it was built, as the log tells it.</returns>
+    public string Build(Schema.IndexBuild index, CancellationToken stop, bool rests)
     {
-        BuildBeside(index, stop);
+        string how = BuildBeside(index, stop, rests);
         Ready(index.Name);
+        return how;
     }
 
     /// <inheritdoc cref="Build"/>
-    protected abstract void BuildBeside(Schema.IndexBuild index, CancellationToken stop);
+    protected abstract string BuildBeside(Schema.IndexBuild index, CancellationToken stop, bool rests);
 
     public abstract void Dispose();
 }

@@ -37,7 +37,6 @@ public sealed class IndexBuildingTests
         DROP INDEX equipment_worn;
         DELETE FROM schema_scripts WHERE name LIKE 'multiplayer.8.%' OR name LIKE 'equipment.4.%';
         DROP INDEX battle_histories_by_age;
-        DROP TABLE battle_replays;
         ALTER TABLE battle_histories DROP COLUMN replay_bytes;
         DELETE FROM schema_scripts WHERE name LIKE 'multiplayer.6.%' OR name LIKE 'replays.2.%';
         INSERT INTO accounts (viewer_id, user_id, device, session, previous_session, created_at)
@@ -174,8 +173,73 @@ public sealed class IndexBuildingTests
                 ),
             () => new Database(folder["new.db"])
         );
+        AssertAsANewWorld(folder);
+    }
+
+    /// <summary>
+    /// The file as a new world's: every table, index and trigger as the scripts make them, none of those that built the
+    /// indexes left, and every index holding its table's rows.
+    /// </summary>
+    static void AssertAsANewWorld(TemporaryFolder folder)
+    {
+        const string Everything =
+            "SELECT type || ' ' || name || ' ' || tbl_name || ': ' || sql FROM sqlite_schema WHERE sql IS NOT NULL AND name <> 'sqlite_sequence' ORDER BY type, name";
         using var upgraded = new Database(folder["server.db"]);
+        using var created = new Database(folder["new.db"]);
+        Assert.Equal(
+            created.Read(db => db.Query<string>(Everything)),
+            upgraded.Read(db => db.Query<string>(Everything))
+        );
         Assert.Equal(["ok"], upgraded.Read(db => db.Query<string>("PRAGMA integrity_check")));
+    }
+
+    /// <summary>
+    /// On SQLite an index of a table of many rows is built a few thousand rows a step, and the players' writes go between
+    /// the steps: presents that come, are taken and go, in rows that the build has walked and in rows that it has not.
+    /// </summary>
+    [Fact]
+    public async Task SQLite_builds_an_index_in_steps_between_the_players_writes_and_leaves_the_file_as_a_new_world_s()
+    {
+        const int Presents = 3 * IndexInSteps.RowsAStep;
+        using var folder = new TemporaryFolder();
+        using (var old = new Database(folder["server.db"]))
+            old.Transact(db =>
+                db.Execute(
+                    OldWorld
+                        + $"""
+                        INSERT INTO accounts (viewer_id, user_id, device, session, previous_session, created_at)
+                        VALUES (2, 2, 'b', '', '', 0);
+                        WITH RECURSIVE numbers (n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM numbers WHERE n < {Presents})
+                        INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, limit_at, taken_at,
+                          present_set_id, message_id)
+                        SELECT 2, n, 1, n % 7, 10, 0, CASE WHEN n % 5 = 0 THEN 2000000000 ELSE 0 END,
+                          CASE WHEN n % 4 = 0 THEN 5 ELSE 0 END, n % 3, n % 2 FROM numbers;
+                        """
+                )
+            );
+        using (var store = new Database(folder["server.db"]))
+        {
+            var building = Task.Run(() => new IndexBuilding(store).Build(CancellationToken.None, rests: true));
+            int writes = 0;
+            for (int present = 1; !building.IsCompleted; present++, writes++)
+            {
+                int spread = present * 997 % Presents + 1;
+                store.Transact(db =>
+                    db.Execute(
+                        $"""
+                        INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, limit_at, taken_at)
+                        VALUES (2, {Presents + present}, 1, 0, 10, 0, {present % 2 * 2000000000}, 0);
+                        UPDATE presents SET taken_at = 9 WHERE viewer_id = 2 AND present_id = {spread};
+                        UPDATE presents SET limit_at = 1999999999 WHERE viewer_id = 2 AND present_id = {spread + 1};
+                        DELETE FROM presents WHERE viewer_id = 2 AND present_id = {spread + 2};
+                        """
+                    )
+                );
+            }
+            Assert.Equal(8, await building);
+            Assert.True(writes > 0, "No write went between the build's steps.");
+        }
+        AssertAsANewWorld(folder);
     }
 
     /// <summary>
