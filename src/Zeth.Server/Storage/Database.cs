@@ -199,6 +199,7 @@ sealed class Database : Store
     {
         if (IndexInSteps.Of(this, index) is { } steps)
             return steps.Build(stop, rests);
+        long began = WorldClock.Steady.GetTimestamp();
         TransactBehindAsync(db =>
             {
                 db.Execute($"CREATE INDEX IF NOT EXISTS {index.Name} {index.Definition}");
@@ -208,6 +209,8 @@ sealed class Database : Store
             })
             .GetAwaiter()
             .GetResult();
+        if (rests)
+            BackgroundWalk.RestAfter(began, stop);
         return "in one statement, holding the writer throughout";
     }
 

@@ -6,7 +6,7 @@ namespace Zeth.Server.Storage;
 
 /// <summary>
 /// Builds, as the server runs, the indexes of released scripts that a world's first start left to build (the rows of
-/// <c>index_builds</c>), one by one, with a pause after each that is four times as long as it took; until an index is
+/// <c>index_builds</c>), one by one, each store resting as its build goes (<see cref="Store.Build"/>); until an index is
 /// built the server reads without it, as the world read before the script. Each build says in the log how long it
 /// took. Every server that shares the store may run it at once: the store builds an index once, and the others find
 /// it built. A later start goes on with those that are left.
@@ -27,7 +27,7 @@ sealed class IndexBuilding : BackgroundWalk
     }
 
     /// <summary>Builds every index still to build; gives how many it built or found built.</summary>
-    /// <param name="rests">Whether the walk rests after each build.</param>
+    /// <param name="rests">Whether the builds rest as they go.</param>
     public int Build(CancellationToken stop, bool rests = false)
     {
         var names = store.Read(db => db.Query<string>("SELECT name FROM index_builds ORDER BY name"));
@@ -40,7 +40,8 @@ sealed class IndexBuilding : BackgroundWalk
                 Schema.IndexBuilt(name, dialect)
                 ?? throw new InvalidOperationException($"No script knows the index {name} that is left to build.");
             long began = WorldClock.Steady.GetTimestamp();
-            string how = store.Build(index, stop, rests);
+            // The removal of old battles waits for their index by age, so its build goes on without a rest.
+            string how = store.Build(index, stop, rests && name != Schema.BattlesByAge);
             var took = WorldClock.Steady.GetElapsedTime(began);
             Log.Info(
                 string.Create(
@@ -49,8 +50,6 @@ sealed class IndexBuilding : BackgroundWalk
                 )
             );
             built++;
-            if (rests)
-                RestAfter(began, stop);
         }
         return built;
     }

@@ -123,14 +123,20 @@ sealed class IndexInSteps
     /// <summary>The steps that the build has taken.</summary>
     int steps;
 
-    /// <summary>The longest that a step has held the writer.</summary>
+    /// <summary>The longest that a step's statements ran.</summary>
     TimeSpan longest;
+
+    /// <summary>How long the steps' statements ran in all.</summary>
+    TimeSpan all;
+
+    /// <summary>When the last step began to hold the writer, a timestamp of the steady clock.</summary>
+    long stepBegan;
 
     /// <summary>
     /// Builds the index; gives how many steps it took and how long the statements of the longest ran, or that another server
     /// built it meanwhile.
     /// </summary>
-    /// <param name="rests">Whether the build rests after each step, as a walk beside the players does.</param>
+    /// <param name="rests">Whether the build rests after each step as long as the step held the writer.</param>
     public string Build(CancellationToken stop, bool rests)
     {
         const string Found = "by another server";
@@ -146,7 +152,6 @@ sealed class IndexInSteps
         while (!isWalked)
         {
             stop.ThrowIfCancellationRequested();
-            long began = WorldClock.Steady.GetTimestamp();
             string? from = after;
             string walked = from is null ? "1" : past;
             if (
@@ -165,8 +170,9 @@ sealed class IndexInSteps
                 })
             )
                 return Found;
+            // As long as the step held the writer, with its commit, as the removal of old play rests.
             if (rests && !isWalked)
-                BackgroundWalk.RestAfter(began, stop);
+                stop.WaitHandle.WaitOne(WorldClock.Steady.GetElapsedTime(stepBegan));
         }
         if (!store.Read(IsWhole))
         {
@@ -179,7 +185,7 @@ sealed class IndexInSteps
             return Found;
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"in {steps:N0} step(s), the longest step's statements {longest.TotalMilliseconds:0.0} ms"
+            $"in {steps:N0} step(s), whose statements ran {all.TotalSeconds:0.00} s, the longest step's {longest.TotalMilliseconds:0.0} ms"
         );
     }
 
@@ -191,7 +197,7 @@ sealed class IndexInSteps
         store
             .TransactBehindAsync(db =>
             {
-                long held = WorldClock.Steady.GetTimestamp();
+                long held = stepBegan = WorldClock.Steady.GetTimestamp();
                 if (
                     db.Query<long>("SELECT COUNT(*) FROM index_builds WHERE name = @name", new { name = index.Name })[0]
                     == 0
@@ -200,6 +206,7 @@ sealed class IndexInSteps
                 work(db);
                 steps++;
                 var took = WorldClock.Steady.GetElapsedTime(held);
+                all += took;
                 if (took > longest)
                     longest = took;
                 return true;

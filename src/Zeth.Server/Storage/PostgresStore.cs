@@ -5,6 +5,7 @@ using System.Security.Cryptography;
 using Dapper;
 using Npgsql;
 using Zeth.Engine.Hosting;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.Storage;
 
@@ -450,6 +451,7 @@ sealed class PostgresStore : Store
             stop.WaitHandle.WaitOne(BuildPoll);
             stop.ThrowIfCancellationRequested();
         }
+        long began = WorldClock.Steady.GetTimestamp();
         try
         {
             if (!IsLeft())
@@ -470,13 +472,16 @@ sealed class PostgresStore : Store
             if (index.Replaces is { } replaced)
                 connection.Execute($"DROP INDEX CONCURRENTLY IF EXISTS {replaced}", commandTimeout: 0);
             connection.Execute("DELETE FROM index_builds WHERE name = @name", name);
-            return Built;
         }
         finally
         {
             if (connection.FullState == ConnectionState.Open)
                 connection.Execute("SELECT pg_advisory_unlock(@space, @key)", key);
         }
+        // The rest comes once the lock is let go, so that another server's build need not wait for it.
+        if (rests)
+            BackgroundWalk.RestAfter(began, stop);
+        return Built;
     }
 
     /// <summary>

@@ -176,7 +176,10 @@ abstract class Store : IDisposable
     /// store has built it, drops the index that it replaces, and strikes it from those to build; the server names it
     /// from then on.
     /// </summary>
-    /// <param name="rests">Whether a build that goes in steps rests after each, as a walk beside the players does.</param>
+    /// <param name="rests">
+    /// Whether the build rests: after each step, as long as it held the writer, where it goes in steps, and otherwise
+    /// after the build, four times as long as it took, as a walk beside the players does.
+    /// </param>
     /// <returns>How it was built, as the log tells it.</returns>
     public string Build(Schema.IndexBuild index, CancellationToken stop, bool rests)
     {
