@@ -44,7 +44,7 @@ abstract class BackgroundWalk : IDisposable
     protected static bool StoppedBeforeItBegins(CancellationToken stop) => stop.WaitHandle.WaitOne(StartAfter);
 
     /// <summary>Rests after a step that began at <paramref name="began"/>, a timestamp of the steady clock.</summary>
-    internal static void RestAfter(long began, CancellationToken stop) =>
+    protected static void RestAfter(long began, CancellationToken stop) =>
         stop.WaitHandle.WaitOne(Rest * WorldClock.Steady.GetElapsedTime(began));
 
     /// <summary>

@@ -195,11 +195,10 @@ sealed class Database : Store
     /// step cannot write as SQLite's index holds them, in one transaction: SQLite builds an index in one statement,
     /// which holds the writer while it reads the table, and so the players' writes wait that long once.
     /// </summary>
-    protected override string BuildBeside(Schema.IndexBuild index, CancellationToken stop, bool rests)
+    protected override string? BuildBeside(Schema.IndexBuild index, CancellationToken stop, bool rests)
     {
         if (IndexInSteps.Of(this, index) is { } steps)
             return steps.Build(stop, rests);
-        long began = WorldClock.Steady.GetTimestamp();
         TransactBehindAsync(db =>
             {
                 db.Execute($"CREATE INDEX IF NOT EXISTS {index.Name} {index.Definition}");
@@ -209,9 +208,7 @@ sealed class Database : Store
             })
             .GetAwaiter()
             .GetResult();
-        if (rests)
-            BackgroundWalk.RestAfter(began, stop);
-        return "in one statement, holding the writer throughout";
+        return null;
     }
 
     public override Task<T> TransactBehindAsync<T>(

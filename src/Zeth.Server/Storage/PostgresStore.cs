@@ -5,7 +5,6 @@ using System.Security.Cryptography;
 using Dapper;
 using Npgsql;
 using Zeth.Engine.Hosting;
-using Zeth.Server.Rules;
 
 namespace Zeth.Server.Storage;
 
@@ -435,9 +434,8 @@ sealed class PostgresStore : Store
     /// until it holds it or finds the index built by the other. A build that stopped half-way, as when its server
     /// died, left its index there but not valid; it is dropped and built again.
     /// </summary>
-    protected override string BuildBeside(Schema.IndexBuild index, CancellationToken stop, bool rests)
+    protected override string? BuildBeside(Schema.IndexBuild index, CancellationToken stop, bool rests)
     {
-        const string Built = "holding no writes";
         const string Found = "by another server";
         using var connection = source.OpenConnection();
         var key = new { space = ServerLocks, key = IndexBuilds };
@@ -451,7 +449,6 @@ sealed class PostgresStore : Store
             stop.WaitHandle.WaitOne(BuildPoll);
             stop.ThrowIfCancellationRequested();
         }
-        long began = WorldClock.Steady.GetTimestamp();
         try
         {
             if (!IsLeft())
@@ -478,10 +475,7 @@ sealed class PostgresStore : Store
             if (connection.FullState == ConnectionState.Open)
                 connection.Execute("SELECT pg_advisory_unlock(@space, @key)", key);
         }
-        // The rest comes once the lock is let go, so that another server's build need not wait for it.
-        if (rests)
-            BackgroundWalk.RestAfter(began, stop);
-        return Built;
+        return null;
     }
 
     /// <summary>

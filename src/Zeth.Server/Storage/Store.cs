@@ -176,20 +176,20 @@ abstract class Store : IDisposable
     /// store has built it, drops the index that it replaces, and strikes it from those to build; the server names it
     /// from then on.
     /// </summary>
-    /// <param name="rests">
-    /// Whether the build rests: after each step, as long as it held the writer, where it goes in steps, and otherwise
-    /// after the build, four times as long as it took, as a walk beside the players does.
-    /// </param>
-    /// <returns>How it was built, as the log tells it.</returns>
-    public string Build(Schema.IndexBuild index, CancellationToken stop, bool rests)
+    /// <param name="rests">Whether a build that goes in steps rests after each, as long as the step held the writer.</param>
+    /// <returns>
+    /// How a build in steps went, as the log tells it, or whether another server built the index; none for a build in
+    /// one statement, after which a walk beside the players rests.
+    /// </returns>
+    public string? Build(Schema.IndexBuild index, CancellationToken stop, bool rests)
     {
-        string how = BuildBeside(index, stop, rests);
+        string? how = BuildBeside(index, stop, rests);
         Ready(index.Name);
         return how;
     }
 
     /// <inheritdoc cref="Build"/>
-    protected abstract string BuildBeside(Schema.IndexBuild index, CancellationToken stop, bool rests);
+    protected abstract string? BuildBeside(Schema.IndexBuild index, CancellationToken stop, bool rests);
 
     public abstract void Dispose();
 }
