@@ -139,9 +139,8 @@ sealed class IndexInSteps
     /// <param name="rests">Whether the build rests after each step as long as the step held the writer.</param>
     public string Build(CancellationToken stop, bool rests)
     {
-        const string Found = "by another server";
         if (!Step(Begin))
-            return Found;
+            return Store.BuiltByAnother;
         string reached = $"json_array({KeyList})";
         string past =
             $"({KeyList}) > ({string.Join(", ", key.Select((_, place) => $"json_extract(@after, '$[{place}]')"))})";
@@ -169,7 +168,7 @@ sealed class IndexInSteps
                     );
                 })
             )
-                return Found;
+                return Store.BuiltByAnother;
             // As long as the step held the writer, with its commit, as the removal of old play rests.
             if (rests && !isWalked)
                 stop.WaitHandle.WaitOne(WorldClock.Steady.GetElapsedTime(stepBegan));
@@ -182,7 +181,7 @@ sealed class IndexInSteps
             );
         }
         if (!Step(Name))
-            return Found;
+            return Store.BuiltByAnother;
         return string.Create(
             CultureInfo.InvariantCulture,
             $"in {steps:N0} step(s), whose statements ran {all.TotalSeconds:0.00} s, the longest step's {longest.TotalMilliseconds:0.0} ms"

@@ -436,7 +436,6 @@ sealed class PostgresStore : Store
     /// </summary>
     protected override string? BuildBeside(Schema.IndexBuild index, CancellationToken stop, bool rests)
     {
-        const string Found = "by another server";
         using var connection = source.OpenConnection();
         var key = new { space = ServerLocks, key = IndexBuilds };
         var name = new { name = index.Name };
@@ -445,14 +444,14 @@ sealed class PostgresStore : Store
         while (!connection.ExecuteScalar<bool>("SELECT pg_try_advisory_lock(@space, @key)", key))
         {
             if (!IsLeft())
-                return Found;
+                return BuiltByAnother;
             stop.WaitHandle.WaitOne(BuildPoll);
             stop.ThrowIfCancellationRequested();
         }
         try
         {
             if (!IsLeft())
-                return Found;
+                return BuiltByAnother;
             bool? valid = connection.ExecuteScalar<bool?>(
                 """
                 SELECT built.indisvalid FROM pg_index built JOIN pg_class named ON named.oid = built.indexrelid

@@ -188,6 +188,9 @@ abstract class Store : IDisposable
         return how;
     }
 
+    /// <summary>What a build tells of an index that another server sharing the store built meanwhile.</summary>
+    internal const string BuiltByAnother = "by another server";
+
     /// <inheritdoc cref="Build"/>
     protected abstract string? BuildBeside(Schema.IndexBuild index, CancellationToken stop, bool rests);
 
