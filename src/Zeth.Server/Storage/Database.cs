@@ -191,10 +191,14 @@ sealed class Database : Store
         Queue(queue, work);
 
     /// <summary>
-    /// Builds the index in one transaction behind the players' requests: SQLite builds an index in one statement,
+    /// Builds the index in steps behind the players' requests (<see cref="IndexInSteps"/>), or, one whose entries a
+    /// step cannot write as SQLite's index holds them, in one transaction: SQLite builds an index in one statement,
     /// which holds the writer while it reads the table, and so the players' writes wait that long once.
     /// </summary>
-    protected override void BuildBeside(Schema.IndexBuild index, CancellationToken stop) =>
+    protected override string? BuildBeside(Schema.IndexBuild index, CancellationToken stop, bool rests)
+    {
+        if (IndexInSteps.Of(this, index) is { } steps)
+            return steps.Build(stop, rests);
         TransactBehindAsync(db =>
             {
                 db.Execute($"CREATE INDEX IF NOT EXISTS {index.Name} {index.Definition}");
@@ -204,6 +208,8 @@ sealed class Database : Store
             })
             .GetAwaiter()
             .GetResult();
+        return null;
+    }
 
     public override Task<T> TransactBehindAsync<T>(
         Func<Transaction, T> work,

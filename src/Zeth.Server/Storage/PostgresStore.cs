@@ -434,7 +434,7 @@ sealed class PostgresStore : Store
     /// until it holds it or finds the index built by the other. A build that stopped half-way, as when its server
     /// died, left its index there but not valid; it is dropped and built again.
     /// </summary>
-    protected override void BuildBeside(Schema.IndexBuild index, CancellationToken stop)
+    protected override string? BuildBeside(Schema.IndexBuild index, CancellationToken stop, bool rests)
     {
         using var connection = source.OpenConnection();
         var key = new { space = ServerLocks, key = IndexBuilds };
@@ -444,14 +444,14 @@ sealed class PostgresStore : Store
         while (!connection.ExecuteScalar<bool>("SELECT pg_try_advisory_lock(@space, @key)", key))
         {
             if (!IsLeft())
-                return;
+                return BuiltByAnother;
             stop.WaitHandle.WaitOne(BuildPoll);
             stop.ThrowIfCancellationRequested();
         }
         try
         {
             if (!IsLeft())
-                return;
+                return BuiltByAnother;
             bool? valid = connection.ExecuteScalar<bool?>(
                 """
                 SELECT built.indisvalid FROM pg_index built JOIN pg_class named ON named.oid = built.indexrelid
@@ -474,6 +474,7 @@ sealed class PostgresStore : Store
             if (connection.FullState == ConnectionState.Open)
                 connection.Execute("SELECT pg_advisory_unlock(@space, @key)", key);
         }
+        return null;
     }
 
     /// <summary>

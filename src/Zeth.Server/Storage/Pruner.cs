@@ -160,10 +160,13 @@ sealed class Pruner : IDisposable
     /// <summary>
     /// A step of the battles older than their days, oldest first by the index of their age: it takes battles that no
     /// other server's step holds, and removes them with their players' lines and their replays at once, so that a
-    /// battle is listed with its replay whole or is gone with it.
+    /// battle is listed with its replay whole or is gone with it. None until that index stands: an upgraded world
+    /// builds it beside the server, and without it each step would read every battle.
     /// </summary>
     async Task<int> Battles()
     {
+        if (!store.IsReady(Schema.BattlesByAge))
+            return 0;
         long before = Now - kept.BattleDays * 86_400L;
         var (battles, _) = await Step(
             battlePace,

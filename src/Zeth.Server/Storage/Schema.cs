@@ -46,6 +46,19 @@ static class Schema
                     text = text.Replace(fill.Statement, "", StringComparison.Ordinal);
                     deferred.Add(fill);
                 }
+            if (holdsAWorld)
+                foreach (var added in AddedInPlace.Where(added => added.Script == name))
+                {
+                    text = text.ReplaceLineEndings("\n");
+                    int at = text.IndexOf(added.Statement, StringComparison.Ordinal);
+                    if (at < 0)
+                        throw new InvalidOperationException(
+                            $"The script {name} does not hold the column that it is known by."
+                        );
+                    db.Execute(text[..at]);
+                    db.Dialect.AddColumn(db, added.Table, added.Column);
+                    text = text[(at + added.Statement.Length)..];
+                }
             db.Execute(text);
             db.Execute("INSERT INTO schema_scripts VALUES (@name)", new { name });
             took.Add((name, WorldClock.Steady.GetElapsedTime(scriptBegun)));
@@ -109,8 +122,8 @@ static class Schema
     /// <c>Quests/LatestQuestFill</c>. The gold shop's counts of purchases, counted account by account by
     /// <c>Shop/PurchaseCounting</c> up to the newest account at the upgrade. The present boxes' counts, counted box by box by <c>Presents/BlockCounting</c>
     /// up to the newest account at the upgrade; the box's indexes, the battles' by their team room and the worn
-    /// equipment's, built one by one by <see cref="IndexBuilding"/>. The battles' index by their age is built as the
-    /// world starts: the removal of old play finds the battles past their days by it from its first pass.
+    /// equipment's, built one by one by <see cref="IndexBuilding"/>; the battles' index by their age too, the first of
+    /// them by name, by which the removal of old play finds the battles past their days once it is built.
     /// </summary>
     static readonly Fill[] BesideTheServer =
     [
@@ -184,6 +197,12 @@ static class Schema
                     null
                 ),
                 new IndexBuild(
+                    $"multiplayer.6.{extension}",
+                    "CREATE INDEX battle_histories_by_age ON battle_histories (created_at);\n",
+                    BattlesByAge,
+                    null
+                ),
+                new IndexBuild(
                     $"multiplayer.8.{extension}",
                     "CREATE INDEX battle_histories_by_team_room ON battle_histories (team_building_room_id);\n",
                     "battle_histories_by_team_room",
@@ -204,6 +223,25 @@ static class Schema
             }
         ),
     ];
+
+    /// <summary>
+    /// A column of a released script, <c>Statement</c> its <c>ALTER TABLE … ADD COLUMN</c>, that a world that has rows
+    /// adds by <see cref="SqlDialect.AddColumn"/> in its place: the column is empty in every row that is there, and the
+    /// store need not read them to add it.
+    /// </summary>
+    internal sealed record ColumnAdded(string Script, string Table, string Column)
+    {
+        public string Statement => $"ALTER TABLE {Table} ADD COLUMN {Column};";
+    }
+
+    /// <summary>
+    /// The replays' lengths, which SQLite, adding a column to a table declared <c>STRICT</c>, would follow with a check
+    /// of every battle.
+    /// </summary>
+    static readonly ColumnAdded[] AddedInPlace = [new("replays.2.sql", "battle_histories", "replay_bytes INTEGER")];
+
+    /// <summary>The battles' index by their age, by which the removal of old play finds those past their days.</summary>
+    public const string BattlesByAge = "battle_histories_by_age";
 
     /// <summary>The indexes that a world that has rows builds beside the server, by their name.</summary>
     public static IndexBuild? IndexBuilt(string name, SqlDialect dialect) =>

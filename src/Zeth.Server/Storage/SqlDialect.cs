@@ -26,6 +26,13 @@ abstract class SqlDialect
     public abstract string BeforeNewScripts { get; }
 
     /// <summary>
+    /// Adds a column that is empty in every row, with no default, to a table that holds a world's rows, as a released
+    /// script does: <paramref name="column"/> is its name and type.
+    /// </summary>
+    public virtual void AddColumn(Transaction db, string table, string column) =>
+        db.Execute($"ALTER TABLE {table} ADD COLUMN {column}");
+
+    /// <summary>
     /// Ends a query whose rows the transaction goes on to change: they stay locked until it ends, and a transaction
     /// that changed them meanwhile makes this one run again. Empty where one writer runs at a time.
     /// </summary>

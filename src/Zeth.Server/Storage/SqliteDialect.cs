@@ -1,3 +1,6 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
 namespace Zeth.Server.Storage;
 
 /// <summary>SQLite's spelling: an upsert may leave the key it conflicts on unnamed.</summary>
@@ -11,6 +14,44 @@ sealed class SqliteDialect : SqlDialect
 
     // SQLite plans by its indexes without figures, and its analysis would read every table whole.
     public override string BeforeNewScripts => "";
+
+    /// <summary>
+    /// SQLite's own <c>ALTER TABLE</c> reads every row of a table declared <c>STRICT</c> to check it against the new
+    /// column, though a row written before reads a column with no default as null, which such a column takes. So the
+    /// statement widens an empty copy of the table in memory, and its definition takes the place of the old one in the
+    /// transaction of the script, the schema's version moved on: the file is the one that the statement would have left,
+    /// in a moment however many rows the table holds.
+    /// </summary>
+    public override void AddColumn(Transaction db, string table, string column)
+    {
+        const string Definition = "SELECT sql FROM sqlite_schema WHERE type = 'table' AND name = @table";
+        string widened;
+        using (var scratch = new SqliteConnection("Data Source=:memory:"))
+        {
+            scratch.Open();
+            scratch.Execute(db.Query<string>(Definition, new { table }).Single());
+            scratch.Execute($"ALTER TABLE {table} ADD COLUMN {column}");
+            // The rows that are there read the new column as null: it must take null, and be stored, not computed.
+            if (
+                scratch.ExecuteScalar<long>(
+                    "SELECT COUNT(*) FROM pragma_table_xinfo(@table) WHERE name = @name AND \"notnull\" = 0 AND dflt_value IS NULL AND hidden = 0",
+                    new { table, name = column.Split(' ')[0] }
+                ) != 1
+            )
+                throw new InvalidOperationException(
+                    $"The column {column} of {table} is not one that every row holds empty."
+                );
+            widened = scratch.ExecuteScalar<string>(Definition, new { table })!;
+        }
+        long version = db.Query<long>("PRAGMA schema_version")[0];
+        db.Execute("PRAGMA writable_schema = ON");
+        db.Execute(
+            "UPDATE sqlite_schema SET sql = @widened WHERE type = 'table' AND name = @table",
+            new { widened, table }
+        );
+        db.Execute($"PRAGMA schema_version = {version + 1}");
+        db.Execute("PRAGMA writable_schema = OFF");
+    }
 
     /// <summary>The one writer holds the whole database while it writes.</summary>
     public override string ForUpdate => "";

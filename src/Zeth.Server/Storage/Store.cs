@@ -176,14 +176,23 @@ abstract class Store : IDisposable
     /// store has built it, drops the index that it replaces, and strikes it from those to build; the server names it
     /// from then on.
     /// </summary>
-    public void Build(Schema.IndexBuild index, CancellationToken stop)
+    /// <param name="rests">Whether a build that goes in steps rests after each, as long as the step held the writer.</param>
+    /// <returns>
+    /// How a build in steps went, as the log tells it, or whether another server built the index; none for a build in
+    /// one statement, after which a walk beside the players rests.
+    /// </returns>
+    public string? Build(Schema.IndexBuild index, CancellationToken stop, bool rests)
     {
-        BuildBeside(index, stop);
+        string? how = BuildBeside(index, stop, rests);
         Ready(index.Name);
+        return how;
     }
 
+    /// <summary>What a build tells of an index that another server sharing the store built meanwhile.</summary>
+    internal const string BuiltByAnother = "by another server";
+
     /// <inheritdoc cref="Build"/>
-    protected abstract void BuildBeside(Schema.IndexBuild index, CancellationToken stop);
+    protected abstract string? BuildBeside(Schema.IndexBuild index, CancellationToken stop, bool rests);
 
     public abstract void Dispose();
 }
