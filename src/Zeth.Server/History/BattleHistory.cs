@@ -18,7 +18,8 @@ static class BattleHistory
 
     /// <summary>
     /// Keeps a battle that the server's stop ended before its authority could report it: each player's line has no
-    /// result and no scores, and names the champion, level and pieces that he took into it.
+    /// result and no scores, and names the champion and pieces that he took into it, at the level at which the battle
+    /// started it: the server hears nothing of a battle's levels before its report.
     /// </summary>
     /// <param name="playTime">How long the battle ran, in seconds.</param>
     public static long RecordUnfinished(
@@ -36,7 +37,7 @@ static class BattleHistory
             play_time = playTime,
             player_idx_list = Of("player_idx"),
             win_list = battle.Users.Select(_ => NoResult).ToArray(),
-            level_list = Of("champion_lv"),
+            level_list = battle.Users.Select(_ => Zeth.Game.Battle.Units.Stats.Character.FirstLevel).ToArray(),
             eq1_list = Of("equipment_id_1"),
             eq2_list = Of("equipment_id_2"),
             eq3_list = Of("equipment_id_3"),

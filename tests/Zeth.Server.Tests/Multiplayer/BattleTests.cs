@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Relay;
@@ -19,6 +20,9 @@ public sealed class BattleTests : ServerTest
     const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
 
     const int FreeBattle = GlobalConst.BattleMasterIdFree;
+
+    /// <summary>The level at which the players of these battles own their champions, above a battle's first.</summary>
+    const int OwnedLevel = 5;
     readonly string keyFile;
 
     public BattleTests()
@@ -639,7 +643,8 @@ public sealed class BattleTests : ServerTest
         // Once told, the game's own reset frees the player.
         red.Ask(Endpoint.MultiResetBattleInfo);
         Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
-        // Each player's history keeps the battle, with his champion and without a result, as long as it ran.
+        // Each player's history keeps the battle, with his champion at the level that the battle started it at, not at
+        // the one he owns it at, and without a result, as long as it ran.
         Assert.All(
             [(red, 1001), (blue, 1002)],
             played =>
@@ -647,8 +652,8 @@ public sealed class BattleTests : ServerTest
                 var history = played.Item1.Ask(Endpoint.MultiBattleHistory, new { page = 0 });
                 var line = history["battle_list"][0];
                 Assert.Equal(
-                    (1, played.Item2, BattleHistory.NoResult),
-                    (history["count"].Int, line["character_id"].Int, line["win"].Int)
+                    (1, played.Item2, Character.FirstLevel, BattleHistory.NoResult),
+                    (history["count"].Int, line["character_id"].Int, line["level"].Int, line["win"].Int)
                 );
                 Assert.InRange(line["play_time"].Int, 94, 95);
             }
@@ -1081,6 +1086,7 @@ public sealed class BattleTests : ServerTest
                                     ["player_type"] = 1,
                                     ["player_idx"] = slot * 2,
                                     ["champion_id"] = 1001 + slot,
+                                    ["champion_lv"] = OwnedLevel,
                                 }
                     )
                     .SelectMany((user, slot) => slot == 0 && humans.Length > 1 ? new[] { user, Computer() } : [user]),

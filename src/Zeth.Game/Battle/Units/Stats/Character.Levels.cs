@@ -16,6 +16,9 @@ public abstract partial class Character
     /// <summary>A reinforcement type has rows for this many level-ups; then the character's next type takes over.</summary>
     const int StepsPerType = 5;
 
+    /// <summary>The level at which every champion starts a battle, whatever level its player owns it at.</summary>
+    public const int FirstLevel = 1;
+
     /// <summary>Asks for one level if the unit has gathered enough stones for it. Towers need none.</summary>
     public void LevelUpInLane(Unit unit)
     {
@@ -135,7 +138,7 @@ public abstract partial class Character
 
     void SetFirstLevel(UnitParameter param, in charactersTable character)
     {
-        param.level = param.referenceLevel = param.reinforcementStep = 1;
+        param.level = param.referenceLevel = param.reinforcementStep = FirstLevel;
         param.reinforcementType = character.reinforcement_type_01;
         param.reinforceRateMaxHp = param.reinforceRateAtk = param.reinforceRateSkillAtk = param.reinforceRateDef = 1;
         param.reinforceRateAtkSpd = param.reinforceRateMoveSpeed = param.reinforceRateHpReg = 1;
