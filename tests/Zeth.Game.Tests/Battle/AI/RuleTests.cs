@@ -235,6 +235,42 @@ public sealed class RuleTests : AITest
         Assert.Same(foe, TargetOf(me));
     }
 
+    /// <summary>
+    /// The computer that faces a newcomer strikes the pawn before him and leaves the champion beyond it to his own
+    /// pawns, as a beginner does; only a champion who strikes him draws his skills and his blows.
+    /// </summary>
+    [Fact]
+    public void A_beginner_strikes_the_pawn_before_him_until_the_champion_beyond_it_strikes_him()
+    {
+        Mind.current = CharacterEditorDataLoader.Instance.LoadAi("AI/beginner")!;
+        var pawn = Enlist(Pawn, Red, At(2));
+        var foe = Enlist(Knight, Red, At(3), isPlayer: true);
+
+        Think(me);
+        Assert.Same(pawn, TargetOf(me));
+
+        Strikes(foe, me);
+        Think(me);
+        Assert.Same(foe, TargetOf(me));
+    }
+
+    /// <summary>A tower that has turned on the beginner sends him home only once its bolts have cost him half his life.</summary>
+    [Theory]
+    [InlineData(0.8f, false)]
+    [InlineData(0.4f, true)]
+    public void A_beginner_leaves_a_tower_that_shoots_at_him_once_it_has_hurt_him(float share, bool leaves)
+    {
+        Mind.current = CharacterEditorDataLoader.Instance.LoadAi("AI/beginner")!;
+        var tower = Enlist(Tower, Red, At(3));
+        Play(0.1f);
+        Think(tower);
+        Assert.Same(me, TargetOf(tower));
+
+        me.param.hp = me.param.maxHp * share;
+        Think(me);
+        Assert.Equal(leaves, me.IsMoving && DestinationOf(me).X < me.position.X);
+    }
+
     static AIState Rule(EvalState order, params EvalState[] conditions) =>
         new()
         {
