@@ -254,6 +254,26 @@ public sealed class RuleTests : AITest
         Assert.Same(foe, TargetOf(me));
     }
 
+    /// <summary>
+    /// Beside pawns of his own the beginner keeps behind them, as the lessons teach a newcomer, and leaves the foe's
+    /// pawns to them unless one of those strikes him.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_beginner_keeps_behind_his_own_pawns_unless_a_pawn_of_the_foe_strikes_him(bool isStruck)
+    {
+        Mind.current = CharacterEditorDataLoader.Instance.LoadAi("AI/beginner")!;
+        Enlist(Tower, Red, At(12), Mid, TowerPositionType.TowerPositionTypeThird);
+        Enlist(Pawn, Blue, At(2.5f));
+        var pawn = Enlist(Pawn, Red, At(3));
+        if (isStruck)
+            Strikes(pawn, me);
+
+        Think(me);
+        Assert.Equal((isStruck ? pawn : null, !isStruck), (TargetOf(me), me.IsMoving));
+    }
+
     /// <summary>A tower that has turned on the beginner sends him home only once its bolts have cost him half his life.</summary>
     [Theory]
     [InlineData(0.8f, false)]
