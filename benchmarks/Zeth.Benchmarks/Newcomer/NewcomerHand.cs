@@ -14,7 +14,8 @@ namespace Zeth.Benchmarks.Newcomer;
 /// A new player's hand in a battle, through the pad, the skill buttons and the upgrade window as he presses them: he
 /// holds the pad straight towards his lane's front tower and then on towards the foe's towers in his lane, strikes what
 /// is nearest, uses a skill as soon as it is ready, goes home by Return when he is low and waits there until he is
-/// whole, and buys what the upgrade window offers whenever he stands at his base.
+/// whole, and buys what the upgrade window offers whenever he stands at his base. Between what he sees and what he
+/// presses goes the while of a hand's reaction.
 /// </summary>
 sealed class NewcomerHand(GamePlayer player)
 {
@@ -39,6 +40,12 @@ sealed class NewcomerHand(GamePlayer player)
 
     /// <summary>How long a Return takes before it is given up, a blow having broken it off.</summary>
     const float ReturnSeconds = 9;
+
+    /// <summary>
+    /// The while from what he sees to his finger's press: a newcomer looks from the field to the buttons and back, so
+    /// that between two blows or skills, and from seeing his bar low to pressing Return, this much of the battle goes by.
+    /// </summary>
+    const float Reaction = 0.7f;
 
     Vector3 home;
     bool going;
@@ -105,7 +112,14 @@ sealed class NewcomerHand(GamePlayer player)
             return;
         }
         float share = Me.param.GetHp() / Me.param.GetMaxHp();
-        if (going || share < LowShare)
+        if (!going && share < LowShare)
+        {
+            // He sees his bar low only at his next look.
+            player.Wait(Reaction);
+            going = true;
+            return;
+        }
+        if (going)
         {
             GoHome(share);
             return;
@@ -182,22 +196,25 @@ sealed class NewcomerHand(GamePlayer player)
             LetGo();
             player.TapAt(OnScreen(foe.Position));
         }
+        if (!TapSkill(foe) && !TapIfShown("TouchPanelAttack") && !IsOnScreen(foe.Position))
+            Walk(foe.Position);
+        player.Wait(Reaction);
+    }
+
+    /// <summary>Whatever skill he sees ready, the champion's own power only against a champion.</summary>
+    bool TapSkill(Unit foe)
+    {
         for (int slot = 1; slot <= 3; slot++)
         {
             if (Me.IsSkillCoolTime(slot) && TapIfShown($"s{slot}Button"))
-                return;
+                return true;
         }
-        if (foe.IsChampion && TapIfShown("SolmPowerButton"))
-            return;
-        if (!TapIfShown("TouchPanelAttack") && !IsOnScreen(foe.Position))
-            Walk(foe.Position);
-        player.Wait(0.3f);
+        return foe.IsChampion && TapIfShown("SolmPowerButton");
     }
 
     /// <summary>Return when no foe is at hand, else a walk towards home; at home he waits until he is whole.</summary>
     void GoHome(float share)
     {
-        going = true;
         if (AtBase() || Flat(Me.Position - home) < 3)
         {
             if (share >= WholeShare)

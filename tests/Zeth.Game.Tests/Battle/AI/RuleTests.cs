@@ -231,6 +231,62 @@ public sealed class RuleTests : AITest
         Assert.Same(foe, TargetOf(me));
     }
 
+    /// <summary>
+    /// The computer that faces a newcomer strikes the pawn before him and leaves the champion beyond it to his own
+    /// pawns, as a beginner does; only a champion who strikes him draws his skills and his blows.
+    /// </summary>
+    [Fact]
+    public void A_beginner_strikes_the_pawn_before_him_until_the_champion_beyond_it_strikes_him()
+    {
+        Mind.current = CharacterEditorDataLoader.Instance.LoadAi("AI/beginner")!;
+        var pawn = Enlist(Pawn, Red, At(2));
+        var foe = Enlist(Knight, Red, At(3), isPlayer: true);
+
+        Think(me);
+        Assert.Same(pawn, TargetOf(me));
+
+        Strikes(foe, me);
+        Think(me);
+        Assert.Same(foe, TargetOf(me));
+    }
+
+    /// <summary>
+    /// Beside pawns of his own the beginner keeps behind them, as the lessons teach a newcomer, and leaves the foe's
+    /// pawns to them unless one of those strikes him.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_beginner_keeps_behind_his_own_pawns_unless_a_pawn_of_the_foe_strikes_him(bool isStruck)
+    {
+        Mind.current = CharacterEditorDataLoader.Instance.LoadAi("AI/beginner")!;
+        Enlist(Tower, Red, At(12), Mid, TowerPositionType.TowerPositionTypeThird);
+        Enlist(Pawn, Blue, At(2.5f));
+        var pawn = Enlist(Pawn, Red, At(3));
+        if (isStruck)
+            Strikes(pawn, me);
+
+        Think(me);
+        Assert.Equal((isStruck ? pawn : null, !isStruck), (TargetOf(me), me.IsMoving));
+    }
+
+    /// <summary>A tower that has turned on the beginner sends him home only once its bolts have cost him half his life.</summary>
+    [Theory]
+    [InlineData(0.8f, false)]
+    [InlineData(0.4f, true)]
+    public void A_beginner_leaves_a_tower_that_shoots_at_him_once_it_has_hurt_him(float share, bool leaves)
+    {
+        Mind.current = CharacterEditorDataLoader.Instance.LoadAi("AI/beginner")!;
+        var tower = Enlist(Tower, Red, At(3));
+        Play(0.1f);
+        Think(tower);
+        Assert.Same(me, TargetOf(tower));
+
+        me.param.hp = me.param.maxHp * share;
+        Think(me);
+        Assert.Equal(leaves, me.IsMoving && DestinationOf(me).X < me.position.X);
+    }
+
     static AIState Rule(EvalState order, params EvalState[] conditions) =>
         new()
         {
