@@ -134,9 +134,9 @@ sealed class Pruner : IDisposable
 
     /// <summary>
     /// Runs one statement's work behind the players' transactions, and sets its pace by the rows that it removed and
-    /// the time that it held the store; gives the rows removed, and whether it removed all it might, and more may wait.
+    /// the time that it held the store; gives the rows removed.
     /// </summary>
-    async Task<(int Removed, bool IsFull)> Step(Pace pace, Func<Transaction, int, int> work)
+    async Task<int> Step(Pace pace, Func<Transaction, int, int> work)
     {
         int size = pace.Size;
         long begun = 0;
@@ -148,7 +148,7 @@ sealed class Pruner : IDisposable
         });
         pace.After(removed >= size, took);
         await Rest(WorldClock.Steady.GetElapsedTime(begun));
-        return (removed, removed >= size);
+        return removed;
     }
 
     /// <summary>
@@ -165,7 +165,7 @@ sealed class Pruner : IDisposable
     async Task<int> Battles()
     {
         long before = Now - kept.BattleDays * 86_400L;
-        var (battles, _) = await Step(
+        return await Step(
             battlePace,
             (db, most) =>
             {
@@ -179,14 +179,13 @@ sealed class Pruner : IDisposable
                 return db.Execute(battles, among);
             }
         );
-        return battles;
     }
 
     /// <summary>
     /// A step of what the players of a range keep beyond what is still reached, by the keys of their own rows: each
     /// statement looks at their rows alone.
     /// </summary>
-    Task<(int Removed, bool IsFull)> PlayerStep(long after, long last, int statement)
+    Task<int> PlayerStep(long after, long last, int statement)
     {
         long now = Now;
         return Step(
@@ -209,7 +208,7 @@ sealed class Pruner : IDisposable
     }
 
     /// <summary>A step of the lines of a range of guilds' chat behind the newest that a fetch gives.</summary>
-    Task<(int Removed, bool IsFull)> ChatStep(long after, long last, int _) =>
+    Task<int> ChatStep(long after, long last, int _) =>
         Step(
             chatPace,
             (db, batch) =>
@@ -229,7 +228,9 @@ sealed class Pruner : IDisposable
     /// The walk of one pass through the owners of a table, a range of them at a time, and through each range with the
     /// statements of its kind one after another, one step at a call. It begins past where the last pass's walk came to;
     /// at the end of the table it goes on from the first owner up to where it began, and then rests until the next pass,
-    /// so that while the other kinds have work no owner waits longer than a pass for his turn.
+    /// so that while the other kinds have work no owner waits longer than a pass for his turn. A range that it claims
+    /// once the cursor has come round may still be in the hands of another server's walk: each goes through it until a
+    /// statement finds nothing, so that neither leaves it half done.
     /// </summary>
     sealed class OwnersWalk(Pruner pruner, string cursor, string table, string key, int statements)
     {
@@ -256,7 +257,7 @@ sealed class Pruner : IDisposable
         /// Takes the next step: a statement's batch in the range at hand, or the claim of the next range; gives the
         /// rows removed.
         /// </summary>
-        public async Task<int> Step(Func<long, long, int, Task<(int Removed, bool IsFull)>> work)
+        public async Task<int> Step(Func<long, long, int, Task<int>> work)
         {
             // Once round the table a pass has removed all that was old when it looked; what ages since is the next's.
             if (isRound)
@@ -280,9 +281,11 @@ sealed class Pruner : IDisposable
                 (range, statement, rangeRemoved, IsIdle) = (claimed, 0, 0, false);
                 owners = claimed;
             }
-            var (removed, isFull) = await work(owners.From, owners.To, statement);
+            int removed = await work(owners.From, owners.To, statement);
             rangeRemoved += removed;
-            if (!isFull && ++statement == statements)
+            // A statement is done with the range once it finds nothing: one that took fewer than it might may have met
+            // rows that another server's step in the same range took meanwhile, with more of the range behind them.
+            if (removed == 0 && ++statement == statements)
             {
                 IsIdle = rangeRemoved == 0;
                 range = null;
@@ -296,7 +299,7 @@ sealed class Pruner : IDisposable
 
     /// <summary>
     /// Takes the next owners of the table past where the removal has come to, up to a few hundred: the range after
-    /// <c>From</c> up to <c>To</c>, which no other server takes until the removal has gone round them all. None, with
+    /// <c>From</c> up to <c>To</c>, which no other server claims until the cursor has gone round them all. None, with
     /// <c>To</c> 0, once it has come to the end, and the next claim starts from the first again.
     /// </summary>
     Task<(long From, long To)> Claim(string cursor, string table, string key) =>
