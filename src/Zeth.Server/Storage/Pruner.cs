@@ -37,7 +37,7 @@ sealed class Pruner : IDisposable
     readonly Pace battlePace;
     readonly Pace rowPace;
     readonly Pace chatPace;
-    readonly Pace pagePace = new(FirstPages);
+    readonly Pace pagePace = Pace.From(FirstPages, keepsFirst: false);
 
     public Pruner(Store store, ServerRules rules, WorldCalendar calendar, TimeProvider time)
     {
@@ -47,9 +47,13 @@ sealed class Pruner : IDisposable
         chatLines = rules.Guilds.ChatLinesPerFetch;
         this.calendar = calendar;
         this.time = time;
-        battlePace = new(Math.Max(1, kept.Batch / LinesOfABattle));
-        rowPace = new(kept.Batch);
-        chatPace = new(kept.Batch);
+        // Where servers share the store, a step holds none of its writes but its own rows': there a statement never
+        // takes fewer than at first, however long the players' work and the machine keep it, so that the backlog still
+        // goes at its pace while the rest after each step leaves the players their share.
+        bool holdsOwnRows = store.IsShared;
+        battlePace = Pace.From(Math.Max(1, kept.Batch / LinesOfABattle), holdsOwnRows);
+        rowPace = Pace.From(kept.Batch, holdsOwnRows);
+        chatPace = Pace.From(kept.Batch, holdsOwnRows);
         var period = TimeSpan.FromSeconds(kept.Seconds);
         timer = WorldClock.Steady.CreateTimer(_ => Tick(), null, period, period);
     }
@@ -439,21 +443,25 @@ sealed class Pruner : IDisposable
 
     /// <summary>
     /// How many rows a statement takes: twice as many after one that removed all it might in a short while, half as many
-    /// after one that held the store too long, so that a large backlog goes in large steps as long as they stay short.
+    /// after one that held the store too long, down to <paramref name="least"/>, so that a large backlog goes in large
+    /// steps as long as they stay short.
     /// </summary>
-    sealed class Pace(int first)
+    sealed class Pace(int first, int least)
     {
         /// <summary>What one statement may hold the store for.</summary>
         static readonly TimeSpan Target = TimeSpan.FromMilliseconds(10);
 
         const int Most = 1 << 16;
 
+        /// <param name="keepsFirst">Whether a statement never takes fewer than at first.</param>
+        public static Pace From(int first, bool keepsFirst) => new(first, keepsFirst ? first : 1);
+
         public int Size { get; private set; } = first;
 
         public void After(bool wasFull, TimeSpan took)
         {
             if (took > Target)
-                Size = Math.Max(1, Size / 2);
+                Size = Math.Max(least, Size / 2);
             else if (wasFull && took < Target / 2)
                 Size = Math.Min(Most, Size * 2);
         }
