@@ -8,11 +8,11 @@ namespace Zeth.Server.Storage;
 /// Removes, as the server runs, the rows of play that no screen shows and no retry asks for any more: what is kept of
 /// each table is written down in the architecture. A pass goes on while it finds work, a short statement by key at a
 /// time, each in a transaction of its own behind the players' transactions, so that it never holds the writer or a
-/// lock for long and the requests go first; each statement takes as many rows as it can remove in a few milliseconds,
-/// so that a large backlog goes in large steps and a small one in a statement or two, and after each the removal
-/// leaves the store to the players as long as it held it. Of the servers of a
-/// world, each takes battles that no other is removing and owners that no other is looking through, so that each row
-/// is removed once.
+/// lock for long and the requests go first; each statement takes as many rows as it can remove in a few milliseconds
+/// (where servers share the store, never fewer than at first), so that a large backlog goes in large steps and a small
+/// one in a statement or two, and after each the removal leaves the store to the players as long as it held it. Of the
+/// servers of a world, each takes battles that no other is removing and owners that no other is looking through, so
+/// that each row is removed once.
 /// </summary>
 sealed class Pruner : IDisposable
 {
@@ -47,9 +47,9 @@ sealed class Pruner : IDisposable
         chatLines = rules.Guilds.ChatLinesPerFetch;
         this.calendar = calendar;
         this.time = time;
-        // Where servers share the store, a step holds none of its writes but its own rows': there a statement never
-        // takes fewer than at first, however long the players' work and the machine keep it, so that the backlog still
-        // goes at its pace while the rest after each step leaves the players their share.
+        // Where servers share the store, a step holds no writer, only the rows that it removes: there a statement never
+        // takes fewer than at first, however long the players' work and a busy machine keep its round trips, so that
+        // the backlog still goes at its pace while the rest after each step leaves the players their share.
         bool holdsOwnRows = store.IsShared;
         battlePace = Pace.From(Math.Max(1, kept.Batch / LinesOfABattle), holdsOwnRows);
         rowPace = Pace.From(kept.Batch, holdsOwnRows);
