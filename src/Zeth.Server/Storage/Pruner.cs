@@ -8,11 +8,11 @@ namespace Zeth.Server.Storage;
 /// Removes, as the server runs, the rows of play that no screen shows and no retry asks for any more: what is kept of
 /// each table is written down in the architecture. A pass goes on while it finds work, a short statement by key at a
 /// time, each in a transaction of its own behind the players' transactions, so that it never holds the writer or a
-/// lock for long and the requests go first; each statement takes as many rows as it can remove in a few milliseconds,
-/// so that a large backlog goes in large steps and a small one in a statement or two, and after each the removal
-/// leaves the store to the players as long as it held it. Of the servers of a
-/// world, each takes battles that no other is removing and owners that no other is looking through, so that each row
-/// is removed once.
+/// lock for long and the requests go first; each statement takes as many rows as it can remove in a few milliseconds
+/// (where servers share the store, never fewer than at first), so that a large backlog goes in large steps and a small
+/// one in a statement or two, and after each the removal leaves the store to the players as long as it held it. Of the
+/// servers of a world, each takes battles that no other is removing and owners that no other is looking through, so
+/// that each row is removed once.
 /// </summary>
 sealed class Pruner : IDisposable
 {
@@ -37,7 +37,7 @@ sealed class Pruner : IDisposable
     readonly Pace battlePace;
     readonly Pace rowPace;
     readonly Pace chatPace;
-    readonly Pace pagePace = new(FirstPages);
+    readonly Pace pagePace = Pace.From(FirstPages, keepsFirst: false);
 
     public Pruner(Store store, ServerRules rules, WorldCalendar calendar, TimeProvider time)
     {
@@ -47,9 +47,13 @@ sealed class Pruner : IDisposable
         chatLines = rules.Guilds.ChatLinesPerFetch;
         this.calendar = calendar;
         this.time = time;
-        battlePace = new(Math.Max(1, kept.Batch / LinesOfABattle));
-        rowPace = new(kept.Batch);
-        chatPace = new(kept.Batch);
+        // Where servers share the store, a step holds no writer, only the rows that it removes: there a statement never
+        // takes fewer than at first, however long the players' work and a busy machine keep its round trips, so that
+        // the backlog still goes at its pace while the rest after each step leaves the players their share.
+        bool holdsOwnRows = store.IsShared;
+        battlePace = Pace.From(Math.Max(1, kept.Batch / LinesOfABattle), holdsOwnRows);
+        rowPace = Pace.From(kept.Batch, holdsOwnRows);
+        chatPace = Pace.From(kept.Batch, holdsOwnRows);
         var period = TimeSpan.FromSeconds(kept.Seconds);
         timer = WorldClock.Steady.CreateTimer(_ => Tick(), null, period, period);
     }
@@ -134,9 +138,9 @@ sealed class Pruner : IDisposable
 
     /// <summary>
     /// Runs one statement's work behind the players' transactions, and sets its pace by the rows that it removed and
-    /// the time that it held the store; gives the rows removed, and whether it removed all it might, and more may wait.
+    /// the time that it held the store; gives the rows removed.
     /// </summary>
-    async Task<(int Removed, bool IsFull)> Step(Pace pace, Func<Transaction, int, int> work)
+    async Task<int> Step(Pace pace, Func<Transaction, int, int> work)
     {
         int size = pace.Size;
         long begun = 0;
@@ -148,7 +152,7 @@ sealed class Pruner : IDisposable
         });
         pace.After(removed >= size, took);
         await Rest(WorldClock.Steady.GetElapsedTime(begun));
-        return (removed, removed >= size);
+        return removed;
     }
 
     /// <summary>
@@ -168,7 +172,7 @@ sealed class Pruner : IDisposable
         if (!store.IsReady(Schema.BattlesByAge))
             return 0;
         long before = Now - kept.BattleDays * 86_400L;
-        var (battles, _) = await Step(
+        return await Step(
             battlePace,
             (db, most) =>
             {
@@ -182,14 +186,13 @@ sealed class Pruner : IDisposable
                 return db.Execute(battles, among);
             }
         );
-        return battles;
     }
 
     /// <summary>
     /// A step of what the players of a range keep beyond what is still reached, by the keys of their own rows: each
     /// statement looks at their rows alone.
     /// </summary>
-    Task<(int Removed, bool IsFull)> PlayerStep(long after, long last, int statement)
+    Task<int> PlayerStep(long after, long last, int statement)
     {
         long now = Now;
         return Step(
@@ -212,7 +215,7 @@ sealed class Pruner : IDisposable
     }
 
     /// <summary>A step of the lines of a range of guilds' chat behind the newest that a fetch gives.</summary>
-    Task<(int Removed, bool IsFull)> ChatStep(long after, long last, int _) =>
+    Task<int> ChatStep(long after, long last, int _) =>
         Step(
             chatPace,
             (db, batch) =>
@@ -232,7 +235,9 @@ sealed class Pruner : IDisposable
     /// The walk of one pass through the owners of a table, a range of them at a time, and through each range with the
     /// statements of its kind one after another, one step at a call. It begins past where the last pass's walk came to;
     /// at the end of the table it goes on from the first owner up to where it began, and then rests until the next pass,
-    /// so that while the other kinds have work no owner waits longer than a pass for his turn.
+    /// so that while the other kinds have work no owner waits longer than a pass for his turn. A range that it claims
+    /// once the cursor has come round may still be in the hands of another server's walk: each goes through it until a
+    /// statement finds nothing, so that neither leaves it half done.
     /// </summary>
     sealed class OwnersWalk(Pruner pruner, string cursor, string table, string key, int statements)
     {
@@ -259,7 +264,7 @@ sealed class Pruner : IDisposable
         /// Takes the next step: a statement's batch in the range at hand, or the claim of the next range; gives the
         /// rows removed.
         /// </summary>
-        public async Task<int> Step(Func<long, long, int, Task<(int Removed, bool IsFull)>> work)
+        public async Task<int> Step(Func<long, long, int, Task<int>> work)
         {
             // Once round the table a pass has removed all that was old when it looked; what ages since is the next's.
             if (isRound)
@@ -283,9 +288,11 @@ sealed class Pruner : IDisposable
                 (range, statement, rangeRemoved, IsIdle) = (claimed, 0, 0, false);
                 owners = claimed;
             }
-            var (removed, isFull) = await work(owners.From, owners.To, statement);
+            int removed = await work(owners.From, owners.To, statement);
             rangeRemoved += removed;
-            if (!isFull && ++statement == statements)
+            // A statement is done with the range once it finds nothing: one that took fewer than it might may have met
+            // rows that another server's step in the same range took meanwhile, with more of the range behind them.
+            if (removed == 0 && ++statement == statements)
             {
                 IsIdle = rangeRemoved == 0;
                 range = null;
@@ -299,7 +306,7 @@ sealed class Pruner : IDisposable
 
     /// <summary>
     /// Takes the next owners of the table past where the removal has come to, up to a few hundred: the range after
-    /// <c>From</c> up to <c>To</c>, which no other server takes until the removal has gone round them all. None, with
+    /// <c>From</c> up to <c>To</c>, which no other server claims until the cursor has gone round them all. None, with
     /// <c>To</c> 0, once it has come to the end, and the next claim starts from the first again.
     /// </summary>
     Task<(long From, long To)> Claim(string cursor, string table, string key) =>
@@ -439,21 +446,25 @@ sealed class Pruner : IDisposable
 
     /// <summary>
     /// How many rows a statement takes: twice as many after one that removed all it might in a short while, half as many
-    /// after one that held the store too long, so that a large backlog goes in large steps as long as they stay short.
+    /// after one that held the store too long, down to <paramref name="least"/>, so that a large backlog goes in large
+    /// steps as long as they stay short.
     /// </summary>
-    sealed class Pace(int first)
+    sealed class Pace(int first, int least)
     {
         /// <summary>What one statement may hold the store for.</summary>
         static readonly TimeSpan Target = TimeSpan.FromMilliseconds(10);
 
         const int Most = 1 << 16;
 
+        /// <param name="keepsFirst">Whether a statement never takes fewer than at first.</param>
+        public static Pace From(int first, bool keepsFirst) => new(first, keepsFirst ? first : 1);
+
         public int Size { get; private set; } = first;
 
         public void After(bool wasFull, TimeSpan took)
         {
             if (took > Target)
-                Size = Math.Max(1, Size / 2);
+                Size = Math.Max(least, Size / 2);
             else if (wasFull && took < Target / 2)
                 Size = Math.Min(Most, Size * 2);
         }

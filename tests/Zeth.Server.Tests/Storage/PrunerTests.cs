@@ -156,8 +156,18 @@ public sealed class PrunerTests : ServerTest
     /// </summary>
     void OldBattlesAndTalk(int guilds, int oldLines)
     {
-        var master = NewPlayer();
+        OldTalk(guilds, oldLines);
         OldBattles(1, 2_000, Now - Rules.Kept.BattleDays * Day - 10 * Day);
+        NoteRemovals();
+    }
+
+    /// <summary>The time of the first line of <see cref="OldTalk"/>'s talk, each line after it a second later.</summary>
+    long TalkBegan => Now - 300 * Day;
+
+    /// <summary>So many guilds of one master, each with years of talk behind the lines that a fetch gives.</summary>
+    void OldTalk(int guilds, int oldLines)
+    {
+        var master = NewPlayer();
         Execute(
             $"""
             WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {guilds})
@@ -166,10 +176,9 @@ public sealed class PrunerTests : ServerTest
             WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Rules.Guilds.ChatLinesPerFetch
                 + oldLines})
             INSERT INTO guild_chat (guild_id, viewer_id, message, created_at)
-            SELECT guild_id, {master.ViewerId}, 'line ' || i, {Now - 300 * Day} + i FROM n CROSS JOIN guilds
+            SELECT guild_id, {master.ViewerId}, 'line ' || i, {TalkBegan} + i FROM n CROSS JOIN guilds
             """
         );
-        NoteRemovals();
     }
 
     /// <summary>Every old battle and line gone, each guild's newest kept, and neither kind of backlog held for the other.</summary>
@@ -253,6 +262,36 @@ public sealed class PrunerTests : ServerTest
         await Task.WhenAll(Task.Run(Server.Prune), Task.Run(beside.Prune));
 
         AssertRemovedInTurn(guilds: 450);
+    }
+
+    [PostgresFact]
+    public async Task A_range_of_guilds_whose_chat_another_server_removes_meanwhile_is_walked_to_its_end()
+    {
+        // A range's worth of guilds, whose every other old line another server's step takes as this one's looks.
+        const int guilds = 200;
+        const int oldLines = 40;
+        OldTalk(guilds, oldLines);
+        await using var other = Postgres!.Open();
+        await using (var step = await other.BeginTransactionAsync())
+        {
+            await other.ExecuteAsync(
+                $"DELETE FROM guild_chat WHERE created_at <= {TalkBegan + oldLines} AND created_at % 2 = 0",
+                transaction: step
+            );
+            var pass = Task.Run(Server.Prune);
+            await Until(() =>
+                Count(
+                    """
+                    SELECT COUNT(*) FROM pg_stat_activity WHERE datname = current_database()
+                      AND wait_event_type = 'Lock' AND query LIKE 'DELETE FROM guild_chat%'
+                    """
+                ) > 0
+            );
+            await step.CommitAsync();
+            await pass;
+        }
+
+        Assert.Equal(guilds * Rules.Guilds.ChatLinesPerFetch, Count("SELECT COUNT(*) FROM guild_chat"));
     }
 
     [PostgresFact]
