@@ -19,6 +19,9 @@ public static partial class GlobalConst
     public const int DISAPPEAR = 1;
     public const int JEWEL_OPEN = 2;
 
+    /// <summary>The level at which every champion starts a battle, whatever level its player owns it at.</summary>
+    public const int BATTLE_FIRST_LEVEL = 1;
+
     // Battle types and their names on the wire
     public const int BATTLE_TYPE_NONE = 0;
     public const string BATTLE_TYPE_NAME_NONE = "none";

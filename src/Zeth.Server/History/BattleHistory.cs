@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Device;
 using Zeth.Server.Relay;
 
@@ -37,7 +38,7 @@ static class BattleHistory
             play_time = playTime,
             player_idx_list = Of("player_idx"),
             win_list = battle.Users.Select(_ => NoResult).ToArray(),
-            level_list = battle.Users.Select(_ => Zeth.Game.Battle.Units.Stats.Character.FirstLevel).ToArray(),
+            level_list = battle.Users.Select(_ => GlobalConst.BATTLE_FIRST_LEVEL).ToArray(),
             eq1_list = Of("equipment_id_1"),
             eq2_list = Of("equipment_id_2"),
             eq3_list = Of("equipment_id_3"),

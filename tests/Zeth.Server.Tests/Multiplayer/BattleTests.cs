@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Relay;
@@ -652,7 +651,7 @@ public sealed class BattleTests : ServerTest
                 var history = played.Item1.Ask(Endpoint.MultiBattleHistory, new { page = 0 });
                 var line = history["battle_list"][0];
                 Assert.Equal(
-                    (1, played.Item2, Character.FirstLevel, BattleHistory.NoResult),
+                    (1, played.Item2, GlobalConst.BATTLE_FIRST_LEVEL, BattleHistory.NoResult),
                     (history["count"].Int, line["character_id"].Int, line["level"].Int, line["win"].Int)
                 );
                 Assert.InRange(line["play_time"].Int, 94, 95);

@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
@@ -15,9 +16,6 @@ public abstract partial class Character
 {
     /// <summary>A reinforcement type has rows for this many level-ups; then the character's next type takes over.</summary>
     const int StepsPerType = 5;
-
-    /// <summary>The level at which every champion starts a battle, whatever level its player owns it at.</summary>
-    public const int FirstLevel = 1;
 
     /// <summary>Asks for one level if the unit has gathered enough stones for it. Towers need none.</summary>
     public void LevelUpInLane(Unit unit)
@@ -138,7 +136,7 @@ public abstract partial class Character
 
     void SetFirstLevel(UnitParameter param, in charactersTable character)
     {
-        param.level = param.referenceLevel = param.reinforcementStep = FirstLevel;
+        param.level = param.referenceLevel = param.reinforcementStep = GlobalConst.BATTLE_FIRST_LEVEL;
         param.reinforcementType = character.reinforcement_type_01;
         param.reinforceRateMaxHp = param.reinforceRateAtk = param.reinforceRateSkillAtk = param.reinforceRateDef = 1;
         param.reinforceRateAtkSpd = param.reinforceRateMoveSpeed = param.reinforceRateHpReg = 1;
