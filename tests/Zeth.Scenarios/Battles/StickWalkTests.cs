@@ -2,9 +2,11 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.Core.Geometry;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.MasterData.Stages;
@@ -22,6 +24,11 @@ public sealed class StickWalkTests
     const float LeastShare = 0.5f;
     const float Spell = 0.5f;
     const float LongSpell = 1.5f;
+
+    /// <summary>A press of the stick by a player feeling his way, the pause before the next, and how many reach.</summary>
+    const float Press = 1.2f;
+    const float Lifted = 0.5f;
+    const int PressesOut = 20;
 
     public static TheoryData<int, TeamType, LaneType> Walks =>
         new()
@@ -117,6 +124,66 @@ public sealed class StickWalkTests
                 Assert.True(
                     IsPast(),
                     $"{Me.param.GetUnitName()}, held {aim} along {heading}, stands at {Me.Position}, short of a tower at "
+                        + string.Join(" or ", towers.Select(tower => tower.Position))
+                );
+            }
+        }
+    }
+
+    public static TheoryData<int, TeamType> Bases =>
+        new()
+        {
+            { GlobalConst.oneOnOneBattleQuestId, TeamType.TeamTypeBlue },
+            { GlobalConst.oneOnOneBattleQuestId, TeamType.TeamTypeRed },
+            { GlobalConst.customBattleQuestId, TeamType.TeamTypeBlue },
+            { GlobalConst.customBattleQuestId, TeamType.TeamTypeRed },
+        };
+
+    /// <summary>
+    /// The stick pulled straight to the right of the screen, where the map turned for either side runs its lanes out of
+    /// the base, as a newcomer holds it from where he stands at the start; on the duel map that line runs through the
+    /// middle of his own core. Every champion, the finger held all the way and, as a player feeling his way, pressed
+    /// for a while, lifted and pressed again. He walks round the core and on past his first and second towers of the
+    /// middle lane, never held up.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Bases))]
+    public void The_stick_held_to_the_right_of_the_screen_walks_a_champion_from_the_start_round_his_core_and_on(
+        int questId,
+        TeamType side
+    )
+    {
+        using var player = ComputerBattle.NewPlayer();
+        Certification.ViewerId = 700_001;
+        foreach (var champion in MasterDataAccessor.GetCpuCharacters())
+        {
+            foreach (bool lifted in new[] { false, true })
+            {
+                using var hand = Seat(player, questId, side, champion.character_id);
+                var rightward = VectorUtil.RotateAroundZero(Vector3.UnitX, InGameSceneManager.instance.mapRotate);
+                var towers = FirstAndSecondTowers(side, LaneType.LaneTypeMid);
+                bool IsPast() =>
+                    towers.All(tower => Vector3.Dot(Me.Position - tower.Position, rightward) > tower.param.size + 1);
+                if (lifted)
+                {
+                    for (int press = 0; press < PressesOut && !IsPast(); press++)
+                    {
+                        var from = Me.Position;
+                        float start = TimeScaleUtil.GetIngameTime();
+                        hand.HoldStick(() => TimeScaleUtil.GetIngameTime() - start < Press ? rightward : null);
+                        player.Wait(Lifted);
+                        Assert.True(
+                            Flat(Me.Position - from) >= LeastShare * Me.param.moveSpeed * Press,
+                            $"{Me.param.GetUnitName()}, pressed to the right for {Press} s, went from {from} to {Me.Position}."
+                        );
+                    }
+                }
+                else
+                    hand.HoldStick(() => IsPast() ? null : rightward, patience: 30, new Walking().Check);
+                Assert.True(
+                    IsPast(),
+                    $"{Me.param.GetUnitName()}, held to the right along {rightward}, stands at {Me.Position}, short of a "
+                        + "tower at "
                         + string.Join(" or ", towers.Select(tower => tower.Position))
                 );
             }
