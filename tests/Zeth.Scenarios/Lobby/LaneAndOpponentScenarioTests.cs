@@ -1,5 +1,6 @@
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Hud.Loading;
 using Zeth.Game.BattleView.Hud.ScoreBoard;
@@ -78,12 +79,16 @@ public sealed class LaneAndOpponentScenarioTests : IDisposable
         LobbyRoad.WaitForBattle(player);
         var registry = BattleDataManager.Instance;
         Assert.Equal(LaneType.LaneTypeMid, registry.GetUnit(Certification.ViewerId)!.param.lane);
-        var computers = registry
-            .PlayersOf(TeamType.TeamTypeBlue)
-            .Concat(registry.PlayersOf(TeamType.TeamTypeRed))
-            .Where(unit => unit.param.IsNPC)
-            .ToList();
-        Assert.Equal(9, computers.Count);
+        List<Unit> Computers() =>
+            [
+                .. registry
+                    .PlayersOf(TeamType.TeamTypeBlue)
+                    .Concat(registry.PlayersOf(TeamType.TeamTypeRed))
+                    .Where(unit => unit.param.IsNPC),
+            ];
+        // The battle's champions come as the authority's creation reaches the game, the player's own among them.
+        player.WaitUntil(() => Computers().Count == 9, seconds: 30, what: "the nine computers in the battle");
+        var computers = Computers();
         foreach (var computer in computers)
         {
             MasterDataAccessor.GetCharacters().Get(computer.param.characterID, out var row);
