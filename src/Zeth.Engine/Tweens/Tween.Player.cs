@@ -16,40 +16,16 @@ public abstract partial class Tween
 
     /// <summary>Tweens from whatever <paramref name="from"/> answers when the delay is over.</summary>
     public static Tween To(Func<float> from, float to, float seconds, Action<float> set) =>
-        To(
-            (From: from, Set: set),
-            static steps => steps.From(),
-            to,
-            seconds,
-            static (steps, value) => steps.Set(value)
-        );
+        To(from, to, seconds, set, Blend);
 
     public static Tween To(Func<Vector2> from, Vector2 to, float seconds, Action<Vector2> set) =>
-        To(
-            (From: from, Set: set),
-            static steps => steps.From(),
-            to,
-            seconds,
-            static (steps, value) => steps.Set(value)
-        );
+        To(from, to, seconds, set, Blend);
 
     public static Tween To(Func<Vector3> from, Vector3 to, float seconds, Action<Vector3> set) =>
-        To(
-            (From: from, Set: set),
-            static steps => steps.From(),
-            to,
-            seconds,
-            static (steps, value) => steps.Set(value)
-        );
+        To(from, to, seconds, set, Blend);
 
     public static Tween To(Func<Color> from, Color to, float seconds, Action<Color> set) =>
-        To(
-            (From: from, Set: set),
-            static steps => steps.From(),
-            to,
-            seconds,
-            static (steps, value) => steps.Set(value)
-        );
+        To(from, to, seconds, set, Color.Lerp);
 
     /// <summary>Tweens any value; <paramref name="blend"/> may be asked for fractions outside 0..1.</summary>
     public static Tween To<T>(Func<T> from, T to, float seconds, Action<T> set, Func<T, T, float, T> blend)
@@ -73,7 +49,7 @@ public abstract partial class Tween
         float to,
         float seconds,
         Action<TSubject, float> set
-    ) => ValueTween<TSubject, float>.Take(subject, get, to, seconds, set, static (a, b, t) => a + (b - a) * t);
+    ) => ValueTween<TSubject, float>.Take(subject, get, to, seconds, set, Blend);
 
     public static Tween To<TSubject>(
         TSubject subject,
@@ -81,7 +57,7 @@ public abstract partial class Tween
         Vector2 to,
         float seconds,
         Action<TSubject, Vector2> set
-    ) => ValueTween<TSubject, Vector2>.Take(subject, get, to, seconds, set, static (a, b, t) => a + (b - a) * t);
+    ) => ValueTween<TSubject, Vector2>.Take(subject, get, to, seconds, set, Blend);
 
     public static Tween To<TSubject>(
         TSubject subject,
@@ -89,7 +65,7 @@ public abstract partial class Tween
         Vector3 to,
         float seconds,
         Action<TSubject, Vector3> set
-    ) => ValueTween<TSubject, Vector3>.Take(subject, get, to, seconds, set, static (a, b, t) => a + (b - a) * t);
+    ) => ValueTween<TSubject, Vector3>.Take(subject, get, to, seconds, set, Blend);
 
     public static Tween To<TSubject>(
         TSubject subject,
@@ -109,6 +85,13 @@ public abstract partial class Tween
         Func<T, T, float, T> blend
     )
         where T : struct => ValueTween<TSubject, T>.Take(subject, get, to, seconds, set, blend);
+
+    /// <summary>Unclamped, for eases that overshoot.</summary>
+    static float Blend(float from, float to, float t) => from + (to - from) * t;
+
+    static Vector2 Blend(Vector2 from, Vector2 to, float t) => from + (to - from) * t;
+
+    static Vector3 Blend(Vector3 from, Vector3 to, float t) => from + (to - from) * t;
 
     /// <summary>A tween that changes nothing and only calls back.</summary>
     public static Tween After(float seconds, Action? callback) => Sequence().AppendPause(seconds).OnComplete(callback);
