@@ -23,6 +23,10 @@ public readonly record struct Period(DateTime Start, DateTime End)
 
     public bool ContainsThroughEnd(DateTime time) => Start <= time && time <= End;
 
+    /// <summary>A row's date and time columns of its start and of its end, or none when either end does not read.</summary>
+    public static Period? Of(string startDate, string startTime, string endDate, string endTime) =>
+        Time(startDate, startTime) is { } start && Time(endDate, endTime) is { } end ? new(start, end) : null;
+
     /// <summary>A date column and a time column of a row, joined by one space, as one moment.</summary>
     public static DateTime? Time(string date, string time) => Time($"{date} {time}");
 

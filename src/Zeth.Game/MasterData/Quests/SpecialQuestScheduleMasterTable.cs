@@ -33,10 +33,7 @@ public partial struct special_quest_scheduleTable
     public int end_type;
 
     /// <summary>The moments that a fixed schedule (open type 2) names, or none when a date does not read.</summary>
-    public readonly Period? FixedPeriod =>
-        Period.Time(start_at, start_time) is { } start && Period.Time(end_at, end_time) is { } end
-            ? new Period(start, end)
-            : null;
+    public readonly Period? FixedPeriod => Period.Of(start_at, start_time, end_at, end_time);
 
     /// <summary>
     /// Open all day on a weekday of its mask; a fixed schedule is open too from its start until, but not at, its end.

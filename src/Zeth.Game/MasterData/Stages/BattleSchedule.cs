@@ -9,10 +9,7 @@ public static class BattleSchedule
     /// <summary>A row whose dates do not read counts as open; the period includes both its ends.</summary>
     public static bool IsClosed(battle_masterTable battleData, DateTime now)
     {
-        if (
-            Period.Time(battleData.start_at, battleData.start_time) is not { } start
-            || Period.Time(battleData.end_at, battleData.end_time) is not { } end
-        )
+        if (OpenPeriod(battleData) is not (var start, var end))
             return false;
         bool closedByWeekday = IsClosedOnWeekday(battleData.day_of_week, now);
         if (now < start || now > end)
@@ -21,6 +18,10 @@ public static class BattleSchedule
             return true;
         return IsOutside(start, end, now);
     }
+
+    /// <summary>From the row's start to its end, or none when a date does not read.</summary>
+    public static Period? OpenPeriod(battle_masterTable battleData) =>
+        Period.Of(battleData.start_at, battleData.start_time, battleData.end_at, battleData.end_time);
 
     /// <summary>True when some weekdays are named and the day of <paramref name="now"/> is none of them.</summary>
     public static bool IsClosedOnWeekday(int day_of_week, DateTime now) =>

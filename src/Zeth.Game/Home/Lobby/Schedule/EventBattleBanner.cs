@@ -77,8 +77,7 @@ public sealed class EventBattleBanner(EventBattleBanner.Parts parts) : Component
     }
 
     /// <summary>Both ends read in the event format; whether they are past is not asked.</summary>
-    public static bool ValidateDate(battle_masterTable data) =>
-        Period.Time(data.end_at, data.end_time) is not null && Period.Time(data.start_at, data.start_time) is not null;
+    public static bool ValidateDate(battle_masterTable data) => BattleSchedule.OpenPeriod(data) is not null;
 
     public void SetData(battle_masterTable data)
     {
