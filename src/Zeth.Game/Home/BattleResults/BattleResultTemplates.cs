@@ -28,12 +28,7 @@ static class BattleResultTemplates
     public const float PanelHeight = HeaderHeight + 5 * (RowHeight + RowGap) + RowGap;
     const float SummaryHeight = 2 * PanelHeight + PanelGap;
 
-    static readonly Color[] panelColors = [Color.Hex(0x22407F), Color.Hex(0x6B2436)];
-    static readonly Color[] iconColors = [Theme.Ally, Theme.Enemy];
-
     static Sprite? Hud(string name) => ResourcesUtil.Load<Sprite>("Textures/UI/Hud/" + name);
-
-    static Sprite? Emblem(string team) => ResourcesUtil.Load<Sprite>("Textures/UI/Home/BattleResult/team_" + team);
 
     /// <summary>Where row <paramref name="index"/> stands: five under each panel's header.</summary>
     public static float RowTop(int index) =>
@@ -142,10 +137,10 @@ static class BattleResultTemplates
             font = [ownParts.Emblem, otherParts.Emblem],
             info = [.. ownParts.Icons, .. otherParts.Icons],
             kill = [ownParts.KillCaption, otherParts.KillCaption],
-            bgColor = panelColors,
-            infoColor = iconColors,
-            killColor = iconColors,
-            fontImageList = [Emblem("blue"), Emblem("red")],
+            bgColor = TeamLooks.Panels,
+            infoColor = TeamLooks.Icons,
+            killColor = TeamLooks.Icons,
+            fontImageList = TeamLooks.Emblems(),
             tower = ownParts.TowerWidget,
             towerCenter = ownParts.Center,
             dragon = ownParts.DragonWidget,
@@ -179,7 +174,7 @@ static class BattleResultTemplates
         var (dragon, dragonIcon, dragonCount) = Objective("dragon", 520);
         var (baron, baronIcon, baronCount) = Objective("giant", 640);
         var center = new Widget("Center").Sized(110, 60).At(Anchor.TopLeft, 520, -16);
-        var emblem = new Icon(Emblem(side == 0 ? "blue" : "red"), 64).At(Anchor.TopLeft, 16, -14);
+        var emblem = new Icon(side == 0 ? TeamLooks.BlueEmblem : TeamLooks.RedEmblem, 64).At(Anchor.TopLeft, 16, -14);
         var title = new Label(
             Theme.Heading with
             {

@@ -1,5 +1,6 @@
 using Zeth.Game.BattleView.Units.Bars;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.BattleResults;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
@@ -17,12 +18,7 @@ static class DetailTemplates
     const float ScoreX = 560;
     const float HintX = 240;
 
-    static readonly Color[] panelColors = [Color.Hex(0x22407F), Color.Hex(0x6B2436)];
-    static readonly Color[] iconColors = [Theme.Ally, Theme.Enemy];
-
     static Sprite? Hud(string name) => ResourcesUtil.Load<Sprite>("Textures/UI/Hud/" + name);
-
-    static Sprite? Emblem(string team) => ResourcesUtil.Load<Sprite>("Textures/UI/Home/BattleResult/team_" + team);
 
     [Template("UI/Dialog/BattleHistoryDetailDialog/BattleHistoryDetailDialog")]
     public static BattleHistoryDetailDialog Build()
@@ -89,9 +85,9 @@ static class DetailTemplates
                 bg = [own.Panel, other.Panel],
                 font = [ownParts.Emblem, otherParts.Emblem],
                 info = [.. ownParts.Icons, .. otherParts.Icons],
-                bgColor = panelColors,
-                infoColor = iconColors,
-                fontImageList = [Emblem("blue"), Emblem("red")],
+                bgColor = TeamLooks.Panels,
+                infoColor = TeamLooks.Icons,
+                fontImageList = TeamLooks.Emblems(),
                 slideBar = bar.With(new HomeAnimationItem()),
                 groupScoreA = [headersA],
                 groupScoreB = [headersB],

@@ -20,10 +20,8 @@ static class OneOnOneTemplates
     const float StepHeight = 14;
 
     // Plate, level and name plates, gradient.
-    static readonly Color[] blueColors = [Color.Hex(0x22407F), Color.Hex(0x2F6FD0), Theme.Ally];
-    static readonly Color[] redColors = [Color.Hex(0x6B2436), Color.Hex(0xB8383F), Theme.Enemy];
-
-    static Sprite? Emblem(string team) => ResourcesUtil.Load<Sprite>("Textures/UI/Home/BattleResult/team_" + team);
+    static readonly Color[] blueColors = [TeamLooks.BluePanel, Color.Hex(0x2F6FD0), Theme.Ally];
+    static readonly Color[] redColors = [TeamLooks.RedPanel, Color.Hex(0xB8383F), Theme.Enemy];
 
     static Sprite? ForceStone => ResourcesUtil.Load<Sprite>("Textures/UI/Hud/force_stone");
 
@@ -101,7 +99,7 @@ static class OneOnOneTemplates
                 friend = friendMark,
                 blue = blueColors,
                 red = redColors,
-                teamImage = [Emblem("blue"), Emblem("red")],
+                teamImage = TeamLooks.Emblems(),
                 battleResultText = outcomeText,
                 trophy = trophy,
                 loadObject = loading,
@@ -119,7 +117,7 @@ static class OneOnOneTemplates
     {
         var plate = new Image(Skins.Rounded).Fill().Named("Color");
         var gradient = new Image(Skins.Fade).FillWidth(0).Tall(420).At(Anchor.Top).Named("ColorGRD");
-        var emblem = new Image(Emblem("blue")).Sized(72).At(Anchor.TopLeft, 20, -20).Named("Team");
+        var emblem = new Image(TeamLooks.BlueEmblem).Sized(72).At(Anchor.TopLeft, 20, -20).Named("Team");
         var title = new Label(Theme.Heading, caption).OneLine().Sized(300, 72).At(Anchor.Top, 0, -20);
         var portrait = new Image().Sized(PortraitSize).At(Anchor.Top, 0, -100).Named("CharacterImage");
 
