@@ -1,6 +1,6 @@
+using Zeth.Game.BattleView.Hud;
 using Zeth.Game.BattleView.Staging;
 using Zeth.Game.BattleView.Units.Bars;
-using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.MasterData.MasterDataAccessor;
@@ -27,8 +27,6 @@ static class BattleResultTemplates
     /// <summary>The height of one team's panel: its header and five rows.</summary>
     public const float PanelHeight = HeaderHeight + 5 * (RowHeight + RowGap) + RowGap;
     const float SummaryHeight = 2 * PanelHeight + PanelGap;
-
-    static Sprite? Hud(string name) => ResourcesUtil.Load<Sprite>("Textures/UI/Hud/" + name);
 
     /// <summary>Where row <paramref name="index"/> stands: five under each panel's header.</summary>
     public static float RowTop(int index) =>
@@ -63,7 +61,7 @@ static class BattleResultTemplates
             Score(out var kills),
             Score(out var deaths),
             Score(out var assists),
-            new Icon(Hud("force_stone"), StoneIconSize),
+            new Icon(HudKit.Picture("force_stone"), StoneIconSize),
             new Label(Theme.Numbers with { Size = 28 })
                 .Aligned(Anchor.Left)
                 .Sized(StonesWidth - StoneIconSize, 44)
@@ -191,7 +189,7 @@ static class BattleResultTemplates
         var score = new Label(Theme.Numbers).Sized(60, 60).At(Anchor.TopRight, -176, -16);
         var force = new Row(4)
         {
-            new Icon(Hud("force_stone"), 40),
+            new Icon(HudKit.Picture("force_stone"), 40),
             new Label(Theme.Numbers with { Size = 28 }).Aligned(Anchor.Left).Sized(110, 60).As(out var stones),
         }.At(Anchor.TopRight, -12, -16);
         // The columns of the rows' kills, deaths and assists, headed as on the battle's score board.
@@ -234,7 +232,7 @@ static class BattleResultTemplates
 
         static (Widget, Image, Label) Objective(string picture, float x)
         {
-            var icon = new Icon(Hud(picture), 44);
+            var icon = new Icon(HudKit.Picture(picture), 44);
             var count = new Label(Theme.Numbers with { Size = 28 }).Aligned(Anchor.Left).Sized(50, 60);
             return (new Row(6) { icon, count }.At(Anchor.TopLeft, x, -16), icon, count);
         }

@@ -1,3 +1,4 @@
+using Zeth.Game.BattleView.Hud;
 using Zeth.Game.BattleView.Units.Bars;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.BattleResults;
@@ -17,8 +18,6 @@ static class DetailTemplates
     const float Width = 980;
     const float ScoreX = 560;
     const float HintX = 240;
-
-    static Sprite? Hud(string name) => ResourcesUtil.Load<Sprite>("Textures/UI/Hud/" + name);
 
     [Template("UI/Dialog/BattleHistoryDetailDialog/BattleHistoryDetailDialog")]
     public static BattleHistoryDetailDialog Build()
@@ -120,12 +119,12 @@ static class DetailTemplates
         var figures = new Row(Theme.SmallGap)
         {
             emblem,
-            Figure(Hud("swords"), out var killIcon, out var kill),
+            Figure(HudKit.Picture("swords"), out var killIcon, out var kill),
             Figure(Symbols.Close, out var deathIcon, out var death),
             Figure(Symbols.Plus, out var assistIcon, out var assist),
-            Figure(Hud("giant"), out var baronIcon, out var baron),
-            Figure(Hud("dragon"), out var dragonIcon, out var dragon),
-            Figure(Hud("tower"), out var towerIcon, out var tower),
+            Figure(HudKit.Picture("giant"), out var baronIcon, out var baron),
+            Figure(HudKit.Picture("dragon"), out var dragonIcon, out var dragon),
+            Figure(HudKit.Picture("tower"), out var towerIcon, out var tower),
         };
         var panel = new Panel(Skins.Panel)
         {

@@ -1,5 +1,4 @@
 using Zeth.Game.BattleView.Units.Bars;
-using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Messages;
@@ -16,8 +15,6 @@ static class HistoryTemplates
     const float DateWidth = 250;
     const float EquipSize = 72;
     const float StepSize = 12;
-
-    static Sprite? Hud(string name) => ResourcesUtil.Load<Sprite>("Textures/UI/Hud/" + name);
 
     [Template("UI/Home/BattleCustomMatching/Content/BattleHistoryContent")]
     public static HomeBattleHistoryContent BuildPage()

@@ -1,4 +1,4 @@
-using Zeth.Game.Core.Loading;
+using Zeth.Game.BattleView.Hud;
 
 namespace Zeth.Game.Home.Results;
 
@@ -19,7 +19,6 @@ public sealed class ResultChest(Icon picture, Sprite? shut, Sprite? open) : Comp
     const float FadeSeconds = 0.3f;
     const float Swell = 1.15f;
     const float PictureSize = 150;
-    const string Pictures = "Textures/UI/Hud/";
 
     protected override void OnEnable() => StartRoutine(Play());
 
@@ -57,12 +56,6 @@ public sealed class ResultChest(Icon picture, Sprite? shut, Sprite? open) : Comp
         var root = new Widget("ResultChest") { new Icon(size: PictureSize).Fill().As(out var picture) }.Sized(
             PictureSize
         );
-        return root.With(
-            new ResultChest(
-                picture,
-                ResourcesUtil.Load<Sprite>(Pictures + name),
-                ResourcesUtil.Load<Sprite>(Pictures + name + "_open")
-            )
-        );
+        return root.With(new ResultChest(picture, HudKit.Picture(name), HudKit.Picture(name + "_open")));
     }
 }

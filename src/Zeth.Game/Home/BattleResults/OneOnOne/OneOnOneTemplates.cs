@@ -1,5 +1,5 @@
+using Zeth.Game.BattleView.Hud;
 using Zeth.Game.BattleView.Staging;
-using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Units;
@@ -22,8 +22,6 @@ static class OneOnOneTemplates
     // Plate, level and name plates, gradient.
     static readonly Color[] blueColors = [TeamLooks.BluePanel, Color.Hex(0x2F6FD0), Theme.Ally];
     static readonly Color[] redColors = [TeamLooks.RedPanel, Color.Hex(0xB8383F), Theme.Enemy];
-
-    static Sprite? ForceStone => ResourcesUtil.Load<Sprite>("Textures/UI/Hud/force_stone");
 
     [Template(HomeResultContentOneOnOne.Path)]
     public static HomeResultContentOneOnOne BuildBoard()
@@ -146,7 +144,7 @@ static class OneOnOneTemplates
 
         var stones = new Row(Theme.SmallGap)
         {
-            new Icon(ForceStone, 48),
+            new Icon(HudKit.Picture("force_stone"), 48),
             new Label(Theme.Numbers with { Size = 36 }).Aligned(Anchor.Left).Sized(160, 60).As(out var force),
         }.At(Anchor.Top, 0, -716);
 
