@@ -4,6 +4,14 @@ namespace Zeth.Game.Core.Loading;
 
 public static partial class ResourcesUtil
 {
+    /// <summary>A character's model up close in the home scene: the finer material of its skin, outlined.</summary>
+    public static void DressCloseUp(MeshRenderer mesh, int skinId)
+    {
+        SwapCharacterTex512(mesh, skinId);
+        mesh.Material.Outline = GlobalConst.outlineWidth;
+        mesh.Material.OutlineColor = GlobalConst.outlineColor;
+    }
+
     /// <summary>Gives a character the finer material of its close-ups, if its skin has one.</summary>
     public static void SwapCharacterTex512(MeshRenderer? skinMesh, int skinId)
     {

@@ -1,7 +1,6 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Content;
-using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
@@ -144,10 +143,8 @@ public sealed partial class HomeBackgroundCharacters(Camera camera, HomeBackgrou
         {
             // The mesh follows its bones, so it is their root that has to be scaled.
             mesh.Parts.FirstOrDefault(mesh.Owner).LocalScale = new(RowOf(characterId).magnification);
-            ResourcesUtil.SwapCharacterTex512(mesh, skinID);
+            ResourcesUtil.DressCloseUp(mesh, skinID);
             mesh.Material.ShadowHeight = characterFitPos[slot].Y;
-            mesh.Material.Outline = GlobalConst.outlineWidth;
-            mesh.Material.OutlineColor = GlobalConst.outlineColor;
         }
         return new(model, mesh?.Material, new(model, characterId, skinID));
     }

@@ -1,5 +1,4 @@
 using Zeth.Game.Content;
-using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
@@ -10,11 +9,8 @@ namespace Zeth.Game.Home.Gacha;
 // The character's model on the book's stage: outlined as elsewhere in the home scene, made opaque, then moving.
 public sealed partial class HomeGatyaGetCharacterContent
 {
-    const string MeshNode = "Mesh";
-    const string RootNode = "Root";
     const int IdleMotion = 1;
     const int AppearanceMotion = 2;
-    const float TintSeconds = 0.3f;
 
     /// <summary>Places the model of <see cref="getCharacterId"/> in the book's character holder.</summary>
     public void ShowCharacter()
@@ -36,17 +32,7 @@ public sealed partial class HomeGatyaGetCharacterContent
         characterGo.SetLayerOfTree(GatyaAnimationObject.RenderLayer);
         ResourcesUtil.Unload(settings.modelRPath);
 
-        if (characterGo.Find(MeshNode)?.Get<MeshRenderer>() is { } mesh)
-        {
-            characterGo.Find(RootNode)?.LocalScale = new(row.magnification);
-            ResourcesUtil.SwapCharacterTex512(mesh, 0);
-            var material = mesh.Material;
-            material.Outline = GlobalConst.outlineWidth;
-            material.OutlineColor = GlobalConst.outlineColor;
-            material.ShadowHeight = characterGo.Position.Y;
-            var tint = material.Tint;
-            Tween.To(tint.A, 1, TintSeconds, alpha => material.Tint = tint with { A = alpha }).For(this);
-        }
+        GachaModel.Dress(characterGo, row.magnification, this);
 
         if (
             characterGo.Get<ClipPlayer>() is { } clips

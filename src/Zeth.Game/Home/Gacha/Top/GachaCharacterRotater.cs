@@ -1,5 +1,4 @@
 using Zeth.Game.Content;
-using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Motions;
@@ -14,12 +13,9 @@ namespace Zeth.Game.Home.Gacha.Top;
 /// </summary>
 public sealed class GachaCharacterRotater(SceneObject gachaCamera)
 {
-    const string MeshNode = "Mesh";
-    const string RootNode = "Root";
     const string IdleClip = "idol";
     const int IdleMotion = 1;
     const float MoveSeconds = 0.7f;
-    const float TintSeconds = 0.3f;
     const float FacingDegrees = 190;
 
     readonly List<Vector3> _targetPositionList = [];
@@ -58,16 +54,8 @@ public sealed class GachaCharacterRotater(SceneObject gachaCamera)
         CharScales.Add(new(full));
         model.LocalScale = RecommendCharacterList.Count > 1 ? Vector3.Zero : new(full);
 
-        if (model.Find(MeshNode)?.Get<MeshRenderer>() is not { } mesh)
+        if (!GachaModel.Dress(model, allCharacter.magnification, model))
             return;
-        model.Find(RootNode)?.LocalScale = new(allCharacter.magnification);
-        ResourcesUtil.SwapCharacterTex512(mesh, 0);
-        var material = mesh.Material;
-        material.Outline = GlobalConst.outlineWidth;
-        material.OutlineColor = GlobalConst.outlineColor;
-        material.ShadowHeight = model.Position.Y;
-        var tint = material.Tint;
-        Tween.To(tint.A, 1, TintSeconds, alpha => material.Tint = tint with { A = alpha }).For(model);
         if (
             model.Get<ClipPlayer>() is { } clips
             && AnimationClientUtil.GetAnimationClip(characterId, IdleMotion) is { } idle
