@@ -4,7 +4,10 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Toolkit.Dialogs;
 
-/// <summary>A yes-or-no question whose yes runs its caller's action; no and the cross only close it.</summary>
+/// <summary>
+/// A yes-or-no question whose yes runs its caller's action; the cross only closes it, and so does no unless a question
+/// of its own gives it more to do.
+/// </summary>
 public abstract class YesNoDialog : DialogBase
 {
     public Action? SelectYesCallback { get; set; }
@@ -15,7 +18,7 @@ public abstract class YesNoDialog : DialogBase
         CloseDialog();
     }
 
-    public void SelectNo() => CloseDialog();
+    public virtual void SelectNo() => CloseDialog();
 
     public void Close() => CloseDialog();
 
