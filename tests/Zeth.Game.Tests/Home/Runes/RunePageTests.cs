@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Home.Runes;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Tests.Home.Shell;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.AppServer.Store.Collection.VesselCharacterData;
@@ -85,6 +86,23 @@ public sealed class RunePageTests : HomeTest
         StepSeconds(1);
         Assert.False(DialogManager.instance.HasDialog);
         AssertStack(ContentType.top);
+    }
+
+    [Fact]
+    public void No_to_the_leave_question_goes_back_and_saves_nothing()
+    {
+        page.FillRuneId(Might);
+        StepSeconds(2);
+        page.Back();
+        StepSeconds(0.5f);
+        Press(TextId.COMMON_NO);
+        StepSeconds(1);
+
+        Assert.False(DialogManager.instance.HasDialog);
+        AssertStack(ContentType.top);
+        Assert.False(Manager.IsConnecting);
+        Assert.Empty(Server.Pending);
+        Assert.DoesNotContain(Might, VesselManager.runeCharacterData.Get(Rowan)!.attack_rune_ids);
     }
 
     [Fact]
