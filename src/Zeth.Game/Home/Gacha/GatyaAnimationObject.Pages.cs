@@ -3,6 +3,7 @@ using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Media.Sound.Interface;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.Home.Gacha;
 
@@ -16,7 +17,6 @@ public sealed partial class GatyaAnimationObject
     public const string CharacterFace = "Mesh_chara";
 
     const string PageTextureFolder = "GatyaData/GH_MD_Page/Textures/GH_TX_page_";
-    const string EquipmentImageFolder = "Textures/UI/EquipmentImage/";
     const float FlyPageSoundStart = 1.3f;
     const float FlyPageSoundStep = 0.4f;
     const float LargeEquipmentSize = 1.5f;
@@ -80,7 +80,7 @@ public sealed partial class GatyaAnimationObject
         var picture = playPage.Find(EquipmentFace);
         picture?.Active = equipment.image is { Length: > 0 };
         if (equipment.image is { Length: > 0 } image)
-            SetTexture(picture, $"{EquipmentImageFolder}{image.Replace(".png", "", StringComparison.Ordinal)}");
+            SetTexture(picture, SpriteLoader.EquipmentPicturePath(image));
 
         bool isCharacterPage = equipment.with_character_id != 0;
         // A character's page keeps its window for the character, and the piece below it.

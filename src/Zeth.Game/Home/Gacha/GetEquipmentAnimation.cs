@@ -24,7 +24,6 @@ public sealed partial class GetEquipmentAnimation : Component
     /// <summary>The draw layer of the flashes, which the effect camera draws.</summary>
     public const int FlashDrawLayer = 3;
 
-    const string EquipmentImageFolder = "Textures/UI/EquipmentImage/";
     const string NamePartsFolder = "Animations/Home/Gacha/Image/EquipNameParts";
     const string GatyaAnimationLayer = "Canvas/Animation";
     const float PlateDelay = 0.7f;
@@ -180,8 +179,7 @@ public sealed partial class GetEquipmentAnimation : Component
             plate.FindAnywhere("ImageEffect")?.Active = hasNameImage;
             if (hasNameImage)
             {
-                string path =
-                    $"{EquipmentImageFolder}{equipmentNameImage.Replace(".png", "", StringComparison.Ordinal)}";
+                string path = SpriteLoader.EquipmentPicturePath(equipmentNameImage);
                 SetSprite(plate, "Image", path);
                 SetSprite(plate, "ImageEffect", path);
             }

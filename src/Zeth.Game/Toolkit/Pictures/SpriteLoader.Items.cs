@@ -46,6 +46,9 @@ public static partial class SpriteLoader
     public static Sprite? LoadEquipmentStraightNameImage(equipmentsTable row) =>
         LoadFile(EquipmentFolder, row.straight_name_image);
 
+    /// <summary>A picture of a piece of equipment that a column names by its file.</summary>
+    public static string EquipmentPicturePath(string fileName) => EquipmentFolder + Cleaned(fileName);
+
     public static Sprite? LoadUnitBack(int rarity) => LoadImage(UnitBackPath(rarity));
 
     public static Sprite? LoadUnitFrame(int rarity) => LoadImage(UnitFramePath(rarity));

@@ -1,4 +1,3 @@
-using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Gacha.Offers;
 using Zeth.Game.MasterData.Collection;
 using Zeth.Game.Toolkit.Pictures;
@@ -16,15 +15,12 @@ public sealed class RecommendEquipInfoDisplay(
     RarityStarDisplay rarityStar
 )
 {
-    const string NameFolder = "Textures/UI/EquipmentImage/";
-
     public void Initialize(equipmentsTable row, GatyaContentManager offers)
     {
         equipParamData.SetEquipParam(row.id, offers.currentGatyaGroup);
         equipImage.Sprite = equipImageEffect.Sprite = SpriteLoader.LoadEquipmentImage(row);
         equipImage.Active = equipImageEffect.Active = true;
-        string name = (row.straight_name_image ?? "").Replace(".png", "", StringComparison.Ordinal);
-        equipNameImage.Sprite = name == "" ? null : ResourcesUtil.Load<Sprite>(NameFolder + name);
+        equipNameImage.Sprite = SpriteLoader.LoadEquipmentStraightNameImage(row);
         equipNameImage.Active = equipNameImage.Sprite is not null;
         // A piece without a picture of its name has it written.
         equipNameText.Text = equipNameImage.Active ? "" : row.name;
