@@ -1,22 +1,13 @@
-using Zeth.Game.Core.Loading;
+using static Zeth.Game.Home.Lobby.Waiting.ThreeOnThreeHeaderTemplates;
 
 namespace Zeth.Game.Home.Lobby.Rooms.Team;
 
 /// <summary>The map headers of the three-against-three rooms and their search, one for each such quest.</summary>
 static class ThreeOnThreeRoomTemplates
 {
-    const string TitleFolder = "Textures/UI/Home/Team/BattleTitle3on3_";
-
     [Template(HomeNormalBattleRoomSearchContent.THIRD_BACK_STRING + "90013")]
     internal static Widget SearchHeader90013() => Header(90013);
 
     [Template(HomeNormalBattleTeamMatchingContent.THIRD_BACK_STRING + "90013")]
     internal static Widget RoomHeader90013() => Header(90013);
-
-    static Widget Header(int questId)
-    {
-        var title = new Image(ResourcesUtil.Load<Sprite>(TitleFolder + questId)).Fill();
-        title.KeepsAspect = true;
-        return title;
-    }
 }
