@@ -4,10 +4,10 @@ using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.BattleView.Hub.Numbers;
 using Zeth.Game.BattleView.Hud;
+using Zeth.Game.BattleView.Hud.Loading;
 using Zeth.Game.BattleView.Hud.Rewards;
 using Zeth.Game.BattleView.Staging.Feed;
 using Zeth.Game.BattleView.Units.Bars;
-using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Animations;
@@ -19,17 +19,14 @@ public sealed partial class ClientRenderIngameSceneManager
     /// <summary>Lays out the battle's canvas under the scene, with the players' cards on the loading window when they play each other.</summary>
     public static InGameCanvas? BuildCanvas(SceneObject scene, bool landscape, bool showsPlayers)
     {
-        var canvas = Layout("Prefabs/InGameScene/Canvas", scene, landscape).Named("Canvas");
+        var canvas = HudKit.Layout("Prefabs/InGameScene/Canvas", scene, landscape).Named("Canvas");
         if (showsPlayers)
         {
-            var cards = (Widget)Layout("UI/InGame/BattleLoadingPlayer", canvas.Find("LoadingWindow"), landscape);
+            var cards = (Widget)HudKit.Layout(InGameBattleLoadingPlayer.Path, canvas.Find("LoadingWindow"), landscape);
             cards.Fill().MoveToBack();
         }
         return canvas.Get<InGameCanvas>();
     }
-
-    static SceneObject Layout(string path, SceneObject? parent, bool landscape) =>
-        ResourcesUtil.Load<Template>(landscape ? path + "_Landscape" : path)!.Instantiate(parent);
 
     /// <summary>Hides the controls that the mode of play has no use for.</summary>
     public void FitToMode(bool offline)

@@ -41,6 +41,10 @@ static class HudKit
     public static T Create<T>(string path, SceneObject? parent)
         where T : class => ResourcesUtil.Load<Template>(path)!.Instantiate<T>(parent);
 
+    /// <summary>A template in its landscape form when the screen lies on its side.</summary>
+    public static SceneObject Layout(string path, SceneObject? parent, bool landscape) =>
+        ResourcesUtil.Load<Template>(landscape ? path + "_Landscape" : path)!.Instantiate(parent);
+
     public static void Play(SoundId sound) => SoundManagerEx.Instance.Play(sound);
 
     public static void Send(MultiEventEmitter.ClientInputInfo input) =>

@@ -9,6 +9,7 @@ namespace Zeth.Game.BattleView.Hud.Loading;
 /// <summary>Shows both teams while a battle loads.</summary>
 public sealed class InGameBattleLoadingPlayer(Widget blueTeamWindow, Widget redTeamWindow, Label loadText) : Component
 {
+    public const string Path = "UI/InGame/BattleLoadingPlayer";
     static string textTemp => GetMessageText(TextId.HUD_NOW_LOADING);
     const int MostDots = 4;
     const float DotTime = 0.5f;
@@ -27,10 +28,10 @@ public sealed class InGameBattleLoadingPlayer(Widget blueTeamWindow, Widget redT
 
     protected override void OnDisable() => Owner.Destroy();
 
-    [Template("UI/InGame/BattleLoadingPlayer")]
+    [Template(Path)]
     internal static InGameBattleLoadingPlayer Build() => Build(teamOffset: 270, gap: 72);
 
-    [Template("UI/InGame/BattleLoadingPlayer_Landscape")]
+    [Template(Path + "_Landscape")]
     internal static InGameBattleLoadingPlayer BuildLandscape() => Build(teamOffset: 420, gap: 20);
 
     static InGameBattleLoadingPlayer Build(float teamOffset, float gap) =>

@@ -1,6 +1,6 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Units;
-using Zeth.Game.Core.Loading;
+using Zeth.Game.BattleView.Hud.Loading;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Pictures;
@@ -10,7 +10,6 @@ namespace Zeth.Game.BattleView.Hud.Replay;
 // From the loading screen to a running replay, and the totals that run from then on.
 public sealed partial class InGameMoveControl
 {
-    const string LoadingScreenPath = "UI/InGame/BattleLoadingPlayer";
     const float MusicFadeSeconds = 0.5f;
 
     bool isLoaded;
@@ -22,8 +21,7 @@ public sealed partial class InGameMoveControl
     // The loading screen is made once the canvas stands, as it is a template of its own.
     protected override void OnStart()
     {
-        string path = HudKit.IsLandscape ? LoadingScreenPath + "_Landscape" : LoadingScreenPath;
-        var screen = (Widget)ResourcesUtil.Load<Template>(path)!.Instantiate(loadingBase);
+        var screen = (Widget)HudKit.Layout(InGameBattleLoadingPlayer.Path, loadingBase, HudKit.IsLandscape);
         screen.LocalScale = Vector3.One;
         screen.Position = Vector3.Zero;
         screen.MoveToFront();
