@@ -9,6 +9,7 @@ using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using TextId = Zeth.Game.MasterData.Messages.TextId;
 
@@ -29,7 +30,7 @@ public sealed class HomeInviteContent(HomeInviteContent.Parts parts) : HomeAnima
     const float AttentionSeconds = 5;
     const float CoverAlpha = 0.5f;
     const int MostCountShown = 99;
-    const string TeamFolder = "Textures/UI/Home/Team/";
+    const string TeamFolder = SpriteLoader.HomeTeamFolder;
 
     /// <summary>The references that the template hands over.</summary>
     public sealed record Parts(
@@ -206,9 +207,9 @@ public sealed class HomeInviteContent(HomeInviteContent.Parts parts) : HomeAnima
             MultiBattleType.MultiBattleTypeFreeBattle => TeamFolder + "battle_free_logo",
             MultiBattleType.MultiBattleTypeEventPVEBattle => TeamFolder + "battle_event_logo",
             MultiBattleType.MultiBattleTypeOneOnOneBattle => TeamFolder + "battle_1on1_logo",
-            MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle => TeamFolder
-                + "BattleTitle3on3_"
-                + table.GetQuestId(battleMasterId).ToString(CultureInfo.InvariantCulture),
+            MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle => SpriteLoader.ThreeOnThreeTitlePath(
+                table.GetQuestId(battleMasterId)
+            ),
             _ => TeamFolder + "battle_nomal_logo",
         };
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Guidance;
@@ -11,6 +12,9 @@ public static partial class SpriteLoader
     const string Root = "Textures/UI/";
     const string ShopFolder = Root + "Home/Shop/";
     const string TipsFolder = Root + "Tips/";
+
+    /// <summary>The pictures of the battle modes and of the players of a team.</summary>
+    public const string HomeTeamFolder = Root + "Home/Team/";
     const int NoTip = -1;
 
     static int s_tipsPrevIndex = NoTip;
@@ -46,7 +50,11 @@ public static partial class SpriteLoader
 
     public static Sprite? LoadGoldShopMoneyIcon(string fileName) => Load(ShopFolder, fileName);
 
-    public static Sprite? LoadHomeTeamImage(string name) => Load(Root + "Home/Team/", name);
+    public static Sprite? LoadHomeTeamImage(string name) => Load(HomeTeamFolder, name);
+
+    /// <summary>The title of a three-against-three quest's map.</summary>
+    public static string ThreeOnThreeTitlePath(int questId) =>
+        HomeTeamFolder + "BattleTitle3on3_" + questId.ToString(CultureInfo.InvariantCulture);
 
     public static Sprite? LoadQuestTopBg(quest_top_bgTable row) => Load(Root + "QuestBg/", row.bg_image);
 

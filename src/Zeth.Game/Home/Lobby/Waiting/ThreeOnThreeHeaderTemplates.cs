@@ -11,7 +11,7 @@ static class ThreeOnThreeHeaderTemplates
     /// <summary>The header of one quest's map, which its rooms and their search show too.</summary>
     internal static Widget Header(int questId)
     {
-        var title = new Image(SpriteLoader.LoadHomeTeamImage($"BattleTitle3on3_{questId}")).Fill();
+        var title = new Image(SpriteLoader.LoadImage(SpriteLoader.ThreeOnThreeTitlePath(questId))).Fill();
         title.KeepsAspect = true;
         return title;
     }
