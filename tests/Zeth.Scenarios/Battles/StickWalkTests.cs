@@ -190,6 +190,39 @@ public sealed class StickWalkTests
         }
     }
 
+    /// <summary>Angles of the stick from straight to the right of the screen, either way, that lead out of the base.</summary>
+    static readonly int[] OutwardDegrees = [-42, -36, -30, -24, -18, -12, -6, 0, 6, 12, 18, 24, 30, 36, 42];
+
+    /// <summary>
+    /// The stick held from the start at an angle anywhere within 42 degrees of straight to the right of the screen,
+    /// towards the lanes. Where the stick points past his core or a tower, or along the rim of the base's clearing
+    /// where it opens into a lane, he slides round it and walks on past his first and second towers of the middle
+    /// lane; he never stands in a corner of the rim while the lane lies ahead of the stick.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Bases))]
+    public void A_stick_held_at_any_angle_towards_the_lanes_walks_a_champion_out_of_the_base(int questId, TeamType side)
+    {
+        using var player = ComputerBattle.NewPlayer();
+        Certification.ViewerId = 700_001;
+        int champion = MasterDataAccessor.GetCpuCharacters()[0].character_id;
+        foreach (int degrees in OutwardDegrees)
+        {
+            using var hand = Seat(player, questId, side, champion);
+            var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
+            var heading = VectorUtil.RotateAroundZero(new Vector3(cos, 0, sin), InGameSceneManager.instance.mapRotate);
+            var towers = FirstAndSecondTowers(side, LaneType.LaneTypeMid);
+            bool IsPast() =>
+                towers.All(tower => Vector3.Dot(Me.Position - tower.Position, heading) > tower.param.size + 1);
+            hand.HoldStick(() => IsPast() ? null : heading, patience: 30, new Walking().Check);
+            Assert.True(
+                IsPast(),
+                $"{Me.param.GetUnitName()}, held {degrees} degrees from the right along {heading}, stands at "
+                    + $"{Me.Position}, short of a tower at {string.Join(" or ", towers.Select(tower => tower.Position))}"
+            );
+        }
+    }
+
     /// <summary>
     /// A computer battle of the quest in which the player plays the champion on the given side, the other seats filled
     /// from the computers' roster in its order; once it has settled, the hand on his controls.
