@@ -47,7 +47,9 @@ sealed class Ground
         Look = new(job.ReadYaml($"{MapStep.SourceFolder}/{source["look"].Text}.yaml", source["look"].Place));
 
         var shapes = source["ground"].Items.SelectMany(ShapesOf).ToArray();
-        var walkable = Outlines.Joined(shapes.Select(shape => shape.Area));
+        var walkable = Outlines
+            .Joined(shapes.Select(shape => shape.Area))
+            .Without(Outlines.Joined(source.ItemsOf("cuts").SelectMany(CutsOf)));
         Walkable = TopologyPreservingSimplifier.Simplify(walkable, Smoothing).ClippedTo(Outlines.Square(Side));
         if (Walkable.NumGeometries != 1)
             throw source["ground"].Fault($"The ground falls into {Walkable.NumGeometries} separate pieces.");
@@ -114,6 +116,13 @@ sealed class Ground
                 points.Length > 1 ? new LineString([.. images.Select(point => point[i])]) : new Point(images[0][i]);
             yield return (surface, line.Widened(radius));
         }
+    }
+
+    /// <summary>A corner cut off the ground, and its mirror images: where its rim is better straight than round.</summary>
+    IEnumerable<Geometry> CutsOf(YamlValue cut)
+    {
+        var images = cut.As<Vector2[]>().Select(corner => Images(corner, mirrored: true).ToArray()).ToArray();
+        return Enumerable.Range(0, images[0].Length).Select(i => Outlines.Around(images.Select(corner => corner[i])));
     }
 
     IEnumerable<Plot> BushesOf(YamlValue source)

@@ -45,6 +45,23 @@ public sealed class MapStepTests : IDisposable
         Assert.False(navigator[0].Contains(new(-5, 5)));
     }
 
+    [Fact]
+    public void A_cut_takes_its_corner_and_the_mirror_image_off_the_ground()
+    {
+        build.Write(
+            "maps/road.yaml",
+            $"side: 40\nminimap: 1\nlook: _plain\nmirror: sides\nground: [{Road}]\ncuts: [[[-6, -11], [0, -5], [-5, -5]]]"
+        );
+        Assert.Empty(build.Run());
+
+        var navigator = new Navigator();
+        Assert.True(navigator.Load(build.Output("navimesh/road")));
+        Assert.False(navigator[0].Contains(new(-3.5f, -5.5f)));
+        Assert.False(navigator[0].Contains(new(5.5f, 3.5f)));
+        Assert.True(navigator[0].Contains(new(-5.5f, -3.5f)));
+        Assert.True(navigator[0].Contains(new(3.5f, 5.5f)));
+    }
+
     [Theory]
     [InlineData("{ at: [-10, -10], radius: 3 }", "[[-8, -8], [8, 8]]", "separate pieces")]
     [InlineData(Road, "[[-8, -8], [-5, 5]]", "not on walkable ground")]

@@ -15,8 +15,11 @@ using static Zeth.Scenarios.Battles.BattleHand;
 namespace Zeth.Scenarios.Battles;
 
 /// <summary>Leaving the base by the stick, on both maps, from either side and towards each lane.</summary>
-public sealed class StickWalkTests
+public sealed class StickWalkTests : IDisposable
 {
+    /// <summary>The player whom each of a test's battles seats in turn.</summary>
+    readonly Player player = ComputerBattle.NewPlayer();
+
     /// <summary>Inputs that arrive earlier are dropped, and the battle hands the champions to their players.</summary>
     const float Settled = 2;
 
@@ -29,6 +32,10 @@ public sealed class StickWalkTests
     const float Press = 1.2f;
     const float Lifted = 0.5f;
     const int PressesOut = 20;
+
+    public StickWalkTests() => Certification.ViewerId = 700_001;
+
+    public void Dispose() => player.Dispose();
 
     public static TheoryData<int, TeamType, LaneType> Walks =>
         new()
@@ -56,11 +63,9 @@ public sealed class StickWalkTests
         LaneType lane
     )
     {
-        using var player = ComputerBattle.NewPlayer();
-        Certification.ViewerId = 700_001;
         foreach (var champion in MasterDataAccessor.GetCpuCharacters())
         {
-            using var hand = Seat(player, questId, side, champion.character_id);
+            using var hand = Seat(questId, side, champion.character_id);
             Assert.Equal(champion.character_id, Me.param.characterID);
             var walking = new Walking();
 
@@ -99,8 +104,6 @@ public sealed class StickWalkTests
         LaneType lane
     )
     {
-        using var player = ComputerBattle.NewPlayer();
-        Certification.ViewerId = 700_001;
         var roster = MasterDataAccessor.GetCpuCharacters();
         int[] paces =
         [
@@ -115,7 +118,7 @@ public sealed class StickWalkTests
                 var aim in Enum.GetValues<Aim>().Where(aim => aim != Aim.EnemyBase || lane == LaneType.LaneTypeMid)
             )
             {
-                using var hand = Seat(player, questId, side, champion);
+                using var hand = Seat(questId, side, champion);
                 var heading = Heading(AimedAt(aim, side, lane) - Me.Position);
                 var towers = FirstAndSecondTowers(side, lane);
                 bool IsPast() =>
@@ -153,13 +156,11 @@ public sealed class StickWalkTests
         TeamType side
     )
     {
-        using var player = ComputerBattle.NewPlayer();
-        Certification.ViewerId = 700_001;
         foreach (var champion in MasterDataAccessor.GetCpuCharacters())
         {
             foreach (bool lifted in new[] { false, true })
             {
-                using var hand = Seat(player, questId, side, champion.character_id);
+                using var hand = Seat(questId, side, champion.character_id);
                 var rightward = VectorUtil.RotateAroundZero(Vector3.UnitX, InGameSceneManager.instance.mapRotate);
                 var towers = FirstAndSecondTowers(side, LaneType.LaneTypeMid);
                 bool IsPast() =>
@@ -190,11 +191,44 @@ public sealed class StickWalkTests
         }
     }
 
+    /// <summary>Angles of the stick from straight to the right of the screen, either way, that lead out of the base.</summary>
+    static readonly int[] OutwardDegrees = [-42, -36, -30, -24, -18, -12, -6, 0, 6, 12, 18, 24, 30, 36, 42];
+
+    /// <summary>
+    /// The stick held from the start at an angle anywhere within 42 degrees of straight to the right of the screen,
+    /// towards the lanes. Where the stick points past his core or a tower, or along the rim of the base's clearing
+    /// where it opens into a lane, he slides round it and walks on past his first and second towers of the middle
+    /// lane; he never stands in a corner of the rim while the lane lies ahead of the stick.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Bases))]
+    public void A_stick_held_at_any_angle_towards_the_lanes_walks_a_champion_out_of_the_base(int questId, TeamType side)
+    {
+        using var player = ComputerBattle.NewPlayer();
+        Certification.ViewerId = 700_001;
+        int champion = MasterDataAccessor.GetCpuCharacters()[0].character_id;
+        foreach (int degrees in OutwardDegrees)
+        {
+            using var hand = Seat(player, questId, side, champion);
+            var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
+            var heading = VectorUtil.RotateAroundZero(new Vector3(cos, 0, sin), InGameSceneManager.instance.mapRotate);
+            var towers = FirstAndSecondTowers(side, LaneType.LaneTypeMid);
+            bool IsPast() =>
+                towers.All(tower => Vector3.Dot(Me.Position - tower.Position, heading) > tower.param.size + 1);
+            hand.HoldStick(() => IsPast() ? null : heading, patience: 30, new Walking().Check);
+            Assert.True(
+                IsPast(),
+                $"{Me.param.GetUnitName()}, held {degrees} degrees from the right along {heading}, stands at "
+                    + $"{Me.Position}, short of a tower at {string.Join(" or ", towers.Select(tower => tower.Position))}"
+            );
+        }
+    }
+
     /// <summary>
     /// A computer battle of the quest in which the player plays the champion on the given side, the other seats filled
     /// from the computers' roster in its order; once it has settled, the hand on his controls.
     /// </summary>
-    static BattleHand Seat(Player player, int questId, TeamType side, int champion)
+    BattleHand Seat(int questId, TeamType side, int champion)
     {
         var quest = new questsTable();
         MasterDataAccessor.GetQuestsMasterTable().GetQuest(questId, ref quest);

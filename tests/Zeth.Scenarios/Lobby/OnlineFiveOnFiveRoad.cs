@@ -38,9 +38,10 @@ static class OnlineFiveOnFiveRoad
         };
 
     /// <summary>From home through the five against five's Play Alone to its team board, whichever side won.</summary>
-    public static HomeBattleResultFriendContent PlayFiveOnFive(GamePlayer player)
+    /// <param name="server">The server that the game plays on, when it is not the game's own.</param>
+    public static HomeBattleResultFriendContent PlayFiveOnFive(GamePlayer player, GameServer? server = null)
     {
-        EnterFiveOnFive(player);
+        EnterFiveOnFive(player, server);
         player.WaitUntil(() => player.CanTap("Tap to continue"), seconds: LongestBattle, what: "the battle's end");
         player.Tap("Tap to continue");
         return WaitForTheBoard(player);
@@ -50,10 +51,11 @@ static class OnlineFiveOnFiveRoad
     /// From home through the five against five's Play Alone to the team board of the battle that he won, on a server
     /// whose battles are whole.
     /// </summary>
-    public static HomeBattleResultFriendContent WinFiveOnFive(GamePlayer player)
+    /// <inheritdoc cref="PlayFiveOnFive"/>
+    public static HomeBattleResultFriendContent WinFiveOnFive(GamePlayer player, GameServer? server = null)
     {
-        Assert.Null(player.Server!.Options.TowerHitPoints);
-        var board = PlayFiveOnFive(player);
+        Assert.Null((server ?? player.Server)!.Options.TowerHitPoints);
+        var board = PlayFiveOnFive(player, server);
         Assert.True(board.win.Active, "The five against five was lost.");
         return board;
     }
@@ -62,7 +64,8 @@ static class OnlineFiveOnFiveRoad
     /// From home through the five against five's Play Alone, the server's match and the pick phase into the battle,
     /// with the player's champion on automatic play, once the towers stand low on a server that lowers them.
     /// </summary>
-    public static void EnterFiveOnFive(GamePlayer player)
+    /// <inheritdoc cref="PlayFiveOnFive"/>
+    public static void EnterFiveOnFive(GamePlayer player, GameServer? server = null)
     {
         LobbyRoad.EnterAlone(player, LobbyRoad.FiveOnFive);
         // The server's match: the player beside four computers, against five.
@@ -76,7 +79,7 @@ static class OnlineFiveOnFiveRoad
                 seats.Count(seat => !seat.IsHuman && seat.team != side)
             )
         );
-        if (player.Server!.Options.TowerHitPoints is { } low)
+        if ((server ?? player.Server)!.Options.TowerHitPoints is { } low)
             LobbyRoad.WaitForLowTowers(player, low);
         OnlineClientProgram.PlayAutomatically(player);
     }

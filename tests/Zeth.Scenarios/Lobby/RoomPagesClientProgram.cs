@@ -3,12 +3,14 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Scenarios.Rooms;
+using Zeth.Scenarios.Social;
 using static Zeth.Scenarios.Online.ClientProcess;
 
 namespace Zeth.Scenarios.Lobby;
 
 /// <summary>
-/// A second player's game in a process of its own that walks the room pages: it tells its id, and once told to on its
+/// A second player's game in a process of its own that walks the room pages: it tells its id, accepts the friend request
+/// of the player that it is told of, and once told to on its
 /// input, joins its friend's free battle room and picks, or opens a one-on-one room for its friend; it tells when its
 /// champion stands in the battle, and leaves on the next line. As <see cref="LeadTeam"/> or <see cref="LeadFree"/> it
 /// opens a five against five team room or a free battle room for friends instead, tells when it stands in it as its
@@ -32,6 +34,7 @@ public static class RoomPagesClientProgram
         RoomPagesRoad.StandAtPlace();
         player.ReachHome();
         Say("viewer", Certification.ViewerId);
+        player.AcceptTheToldRequest();
         Console.ReadLine();
         if (kind is LeadTeam or LeadFree)
         {

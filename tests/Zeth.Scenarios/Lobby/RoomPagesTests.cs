@@ -33,7 +33,7 @@ public sealed class RoomPagesTests : IDisposable
         using var second = OtherGame(RoomPagesRoad.Free, "second");
         int friendViewer = Whole(friend.WaitFor("viewer", Start));
         int secondViewer = Whole(second.WaitFor("viewer", Start));
-        using var player = rooms.ArriveHome(View.Window, friendViewer, secondViewer);
+        using var player = rooms.ArriveHome(View.Window, (friend, friendViewer), (second, secondViewer));
 
         RoomPagesRoad.OpenFreeRooms(player);
         player.Look("rooms/free-search");
@@ -133,7 +133,7 @@ public sealed class RoomPagesTests : IDisposable
         using var player = new GamePlayer(View.Window, sharedServer: rooms.Address);
         RoomPagesRoad.StandAtPlace();
         player.ReachHome();
-        rooms.BeFriends(Certification.ViewerId, friendViewer);
+        RoomsServer.BeFriend(player, friend, friendViewer);
 
         friend.Tell("");
         friend.WaitFor("waiting", Start);

@@ -21,7 +21,7 @@ public sealed class UnopenedBattleTests : IDisposable
     {
         using var friend = rooms.OtherGame(RoomPagesClientProgram.Command, RoomPagesRoad.Free, "friend");
         int friendViewer = int.Parse(friend.WaitFor("viewer", Start), CultureInfo.InvariantCulture);
-        using var player = rooms.ArriveHome(View.Window, friendViewer);
+        using var player = rooms.ArriveHome(View.Window, (friend, friendViewer));
         RoomPagesRoad.OpenFreeRooms(player);
         var room = RoomPagesRoad.CreateFreeRoom(player, "lobby/unopened-limit-dialog");
         friend.Tell("");

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.BattleNet.Matching;
@@ -42,9 +41,7 @@ public static class InviteeClientProgram
         HomeTutorialRoad.PlayTheFirstHour(player, name);
         RoomHand.WaitForNode(player);
         Say("viewer", Certification.ViewerId);
-        int friend = int.Parse(Console.ReadLine()!, CultureInfo.InvariantCulture);
-        player.AcceptFriendRequest(friend);
-        Say("friends", friend);
+        player.AcceptTheToldRequest();
 
         OnlineBattle.KeepToRealTime(player);
         var invitations = VesselManager.battleInviteInfo.battleInviteInfoList;

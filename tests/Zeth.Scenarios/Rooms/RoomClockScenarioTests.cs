@@ -29,7 +29,7 @@ public sealed class RoomClockScenarioTests : IDisposable
     {
         using var leader = rooms.OtherGame(RoomPagesClientProgram.Command, kind, name: "leader");
         int leaderId = int.Parse(leader.WaitFor("viewer", Patience), CultureInfo.InvariantCulture);
-        using var player = rooms.ArriveHome(View.Window, leaderId);
+        using var player = rooms.ArriveHome(View.Window, (leader, leaderId));
         leader.Tell("");
         leader.WaitFor("opened", Patience);
         var sinceOpened = Stopwatch.StartNew();

@@ -28,7 +28,7 @@ public sealed class RoomMateDropTests : IDisposable
     {
         using var friend = rooms.OtherGame(TeamRoomClientProgram.Command, "join");
         int friendId = int.Parse(friend.WaitFor("viewer", Patience), CultureInfo.InvariantCulture);
-        using var player = rooms.ArriveHome(View.Window, friendId);
+        using var player = rooms.ArriveHome(View.Window, (friend, friendId));
 
         TeamRoomRoad.OpenSearch(player);
         TeamRoomRoad.CreateRoom(player, "LimitFriend");

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Boot.Title;
 using Zeth.Game.Home.Lobby.Rooms;
@@ -7,7 +6,6 @@ using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Scenarios.Online;
-using Zeth.Scenarios.Social;
 using Zeth.Scenarios.Tutorial;
 using Zeth.Testing;
 
@@ -54,9 +52,7 @@ public sealed class RoomServerStopTests : IDisposable
         int friendId = int.Parse(friend.WaitFor("viewer", Patience), CultureInfo.InvariantCulture);
         using var player = new GamePlayer(View.Window, sharedServer: new($"http://127.0.0.1:{port}/"));
         HomeTutorialRoad.PlayTheFirstHour(player, "Ada");
-        player.SendFriendRequest(friendId);
-        friend.Tell($"{Certification.ViewerId}");
-        friend.WaitFor("friends", Patience);
+        RoomsServer.BeFriend(player, friend, friendId);
 
         TeamRoomRoad.OpenSearch(player);
         var room = TeamRoomRoad.CreateRoom(player, "LimitFriend");

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Scenarios.Online;
+using Zeth.Scenarios.Social;
 using Zeth.Server;
 using Zeth.Testing;
 
@@ -11,6 +13,8 @@ namespace Zeth.Scenarios.Rooms;
 /// </summary>
 public sealed class RoomsServer : IDisposable
 {
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
     readonly TemporaryFolder folder = new();
 
     /// <param name="change">Sets the authority, the matching's patience and the like.</param>
@@ -30,16 +34,19 @@ public sealed class RoomsServer : IDisposable
         return ScenarioProgram.Start([command], Address, data, role);
     }
 
-    /// <summary>The player's own game, at home with the matching node open, and a friend of each of <paramref name="friends"/>.</summary>
-    public GamePlayer ArriveHome(View view, params int[] friends)
+    /// <summary>
+    /// The player's own game, at home with the matching node open, and a friend of each of <paramref name="friends"/>,
+    /// another player's game and its viewer id.
+    /// </summary>
+    public GamePlayer ArriveHome(View view, params (ClientProcess Game, int ViewerId)[] friends)
     {
         var player = new GamePlayer(view, sharedServer: Address);
         try
         {
             player.ReachHome();
             RoomHand.WaitForNode(player);
-            foreach (int friend in friends)
-                BeFriends(Certification.ViewerId, friend);
+            foreach (var (game, viewerId) in friends)
+                BeFriend(player, game, viewerId);
             return player;
         }
         catch
@@ -49,14 +56,15 @@ public sealed class RoomsServer : IDisposable
         }
     }
 
-    /// <summary>Makes two players friends behind the server's back, as a long friendship would have.</summary>
-    public void BeFriends(int one, int other)
+    /// <summary>
+    /// The player sends his friend request from the friend page to the other player's game, which is told his id and
+    /// accepts it on its own friend page.
+    /// </summary>
+    public static void BeFriend(GamePlayer player, ClientProcess friend, int viewerId)
     {
-        using var database = Server.OpenDatabase();
-        database.Open();
-        using var command = database.CreateCommand();
-        command.CommandText = $"INSERT INTO friendships VALUES ({one}, {other}, 1), ({other}, {one}, 1)";
-        command.ExecuteNonQuery();
+        player.SendFriendRequest(viewerId);
+        friend.Tell(Certification.ViewerId.ToString(CultureInfo.InvariantCulture));
+        Assert.Equal(viewerId.ToString(CultureInfo.InvariantCulture), friend.WaitFor("friends", Patience));
     }
 
     public void Dispose()

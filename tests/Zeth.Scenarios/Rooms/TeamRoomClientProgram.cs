@@ -4,12 +4,13 @@ using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Online;
+using Zeth.Scenarios.Social;
 using static Zeth.Scenarios.Online.ClientProcess;
 
 namespace Zeth.Scenarios.Rooms;
 
 /// <summary>
-/// A friend in a game of his own, in a window. As "join", told the leader's id, he finds the leader's room on the friend
+/// A friend in a game of his own, in a window, who first accepts the friend request of the player that he is told of. As "join", told the leader's id, he finds the leader's room on the friend
 /// tab of the room search and joins it, chooses a lane and a champion of his own, and tells when the team reaches the
 /// pick phase, where he readies, and fights the battle to its end. As "lead", he opens a room, invites the player that he is told of, waits for that player's lane, and
 /// applies; told once more, he disbands the room.
@@ -32,6 +33,7 @@ public static class TeamRoomClientProgram
         player.ReachHome();
         RoomHand.WaitForNode(player);
         Say("viewer", Certification.ViewerId);
+        player.AcceptTheToldRequest();
         int other = int.Parse(Console.ReadLine()!, CultureInfo.InvariantCulture);
         if (role == "lead")
             Lead(player, other);

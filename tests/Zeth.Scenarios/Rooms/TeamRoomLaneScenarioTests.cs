@@ -26,7 +26,7 @@ public sealed class TeamRoomLaneScenarioTests : IDisposable
     {
         using var friend = rooms.OtherGame(TeamRoomClientProgram.Command, "join");
         int friendId = int.Parse(friend.WaitFor("viewer", Patience), CultureInfo.InvariantCulture);
-        using var player = rooms.ArriveHome(View.Window, friendId);
+        using var player = rooms.ArriveHome(View.Window, (friend, friendId));
 
         TeamRoomRoad.OpenSearch(player);
         var room = TeamRoomRoad.CreateRoom(player, "LimitFriend");

@@ -40,7 +40,7 @@ public sealed class TeamRoomTests : IDisposable
     {
         using var friend = OtherGame("join");
         int friendId = int.Parse(friend.WaitFor("viewer", Patience), CultureInfo.InvariantCulture);
-        using var player = rooms.ArriveHome(View.Window, friendId);
+        using var player = rooms.ArriveHome(View.Window, (friend, friendId));
         int me = Certification.ViewerId;
 
         TeamRoomRoad.OpenSearch(player);
@@ -121,7 +121,7 @@ public sealed class TeamRoomTests : IDisposable
     {
         using var leader = OtherGame("lead");
         int leaderId = int.Parse(leader.WaitFor("viewer", Patience), CultureInfo.InvariantCulture);
-        using var player = rooms.ArriveHome(View.Window, leaderId);
+        using var player = rooms.ArriveHome(View.Window, (leader, leaderId));
 
         leader.Tell(Certification.ViewerId.ToString(CultureInfo.InvariantCulture));
         string invitedTo = leader.WaitFor("invited", Patience);
@@ -188,7 +188,7 @@ public sealed class TeamRoomTests : IDisposable
     {
         using var leader = OtherGame("lead");
         int leaderId = int.Parse(leader.WaitFor("viewer", Patience), CultureInfo.InvariantCulture);
-        using var player = rooms.ArriveHome(View.Window, leaderId);
+        using var player = rooms.ArriveHome(View.Window, (leader, leaderId));
         leader.Tell(Certification.ViewerId.ToString(CultureInfo.InvariantCulture));
         leader.WaitFor("invited", Patience);
         var room = TeamRoomRoad.JoinByInvitation(player, Patience);

@@ -1,7 +1,9 @@
+using System.Globalization;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Friends;
 using Zeth.Game.Home.Profile;
 using Zeth.Game.Home.Top;
+using static Zeth.Scenarios.Online.ClientProcess;
 
 namespace Zeth.Scenarios.Social;
 
@@ -65,6 +67,18 @@ public static class FriendRoad
             player.Tap("FriendsTab");
             player.WaitForRow(page.Widgets.FriendTab, viewerId);
             player.ReturnHome();
+        }
+
+        /// <summary>
+        /// In a game of its own, told on its input the id of a player whose friend request waits, accepts it through the
+        /// friend page and tells so.
+        /// </summary>
+        public int AcceptTheToldRequest()
+        {
+            int friend = int.Parse(Console.ReadLine()!, CultureInfo.InvariantCulture);
+            player.AcceptFriendRequest(friend);
+            Say("friends", friend);
+            return friend;
         }
 
         /// <summary>Waits until the tab lists the player, and gives that player's row.</summary>

@@ -1,4 +1,3 @@
-using Zeth.Server.Storage;
 using Zeth.Testing;
 
 namespace Zeth.Server.Tests.Guilds;
@@ -32,20 +31,20 @@ public sealed class GuildStandingMigrationTests
     [Fact]
     public void The_kept_trophies_are_counted_from_the_rows_on_sqlite()
     {
-        using var folder = new TemporaryFolder();
-        using (var old = new Database(folder["server.db"]))
-            old.Transact(db => db.Execute(OldWorld));
-        using var store = new Database(folder["server.db"]);
-        Assert.Equal([65L, 7L, 0L], store.Read(db => db.Query<long>(Rates)));
+        using var world = OlderWorld.OnSqlite(OldWorld);
+        AssertCounted(world);
     }
 
     [PostgresFact]
     public void The_kept_trophies_are_counted_from_the_rows_on_postgres()
     {
-        using var database = new TestDatabase();
-        using (var old = new PostgresStore(database.Address))
-            old.Transact(db => db.Execute(OldWorld));
-        using var store = new PostgresStore(database.Address);
+        using var world = OlderWorld.OnPostgres(OldWorld);
+        AssertCounted(world);
+    }
+
+    static void AssertCounted(OlderWorld world)
+    {
+        using var store = world.Open();
         Assert.Equal([65L, 7L, 0L], store.Read(db => db.Query<long>(Rates)));
     }
 }

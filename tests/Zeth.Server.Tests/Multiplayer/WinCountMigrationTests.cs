@@ -1,5 +1,4 @@
 using Zeth.Server.Multiplayer;
-using Zeth.Server.Storage;
 using Zeth.Testing;
 
 namespace Zeth.Server.Tests.Multiplayer;
@@ -42,22 +41,20 @@ public sealed class WinCountMigrationTests
     [Fact]
     public void The_wins_are_counted_from_the_history_on_sqlite()
     {
-        using var folder = new TemporaryFolder();
-        using (var old = new Database(folder["server.db"]))
-            old.Transact(db => db.Execute(OldWorld));
-        using var store = new Database(folder["server.db"]);
-        using (var counting = new WinCounting(store))
-            Assert.Equal(2, counting.Count(CancellationToken.None));
-        Assert.Equal(Counted, store.Read(db => db.Query<(long, long, long)>(Wins)));
+        using var world = OlderWorld.OnSqlite(OldWorld);
+        AssertCounted(world);
     }
 
     [PostgresFact]
     public void The_wins_are_counted_from_the_history_on_postgres()
     {
-        using var database = new TestDatabase();
-        using (var old = new PostgresStore(database.Address))
-            old.Transact(db => db.Execute(OldWorld));
-        using var store = new PostgresStore(database.Address);
+        using var world = OlderWorld.OnPostgres(OldWorld);
+        AssertCounted(world);
+    }
+
+    static void AssertCounted(OlderWorld world)
+    {
+        using var store = world.Open();
         using (var counting = new WinCounting(store))
             Assert.Equal(2, counting.Count(CancellationToken.None));
         Assert.Equal(Counted, store.Read(db => db.Query<(long, long, long)>(Wins)));

@@ -67,18 +67,14 @@ public sealed class PresentBlockMigrationTests
     [Fact]
     public void The_boxes_are_counted_in_blocks_beside_the_server_on_sqlite()
     {
-        using var folder = new TemporaryFolder();
-        using (var old = new Database(folder["server.db"]))
-            old.Transact(db => db.Execute(OldWorld));
-        AssertCountedInBlocks(() => new Database(folder["server.db"]));
+        using var world = OlderWorld.OnSqlite(OldWorld);
+        AssertCountedInBlocks(world.Open);
     }
 
     [PostgresFact]
     public void The_boxes_are_counted_in_blocks_beside_the_server_on_postgres()
     {
-        using var database = new TestDatabase();
-        using (var old = new PostgresStore(database.Address))
-            old.Transact(db => db.Execute(OldWorld));
-        AssertCountedInBlocks(() => new PostgresStore(database.Address));
+        using var world = OlderWorld.OnPostgres(OldWorld);
+        AssertCountedInBlocks(world.Open);
     }
 }

@@ -77,18 +77,14 @@ public sealed class PresentCountMigrationTests
     [Fact]
     public void The_boxes_are_counted_from_their_rows_beside_the_server_on_sqlite()
     {
-        using var folder = new TemporaryFolder();
-        using (var old = new Database(folder["server.db"]))
-            old.Transact(db => db.Execute(OldWorld));
-        AssertCounted(() => new Database(folder["server.db"]));
+        using var world = OlderWorld.OnSqlite(OldWorld);
+        AssertCounted(world.Open);
     }
 
     [PostgresFact]
     public void The_boxes_are_counted_from_their_rows_beside_the_server_on_postgres()
     {
-        using var database = new TestDatabase();
-        using (var old = new PostgresStore(database.Address))
-            old.Transact(db => db.Execute(OldWorld));
-        AssertCounted(() => new PostgresStore(database.Address));
+        using var world = OlderWorld.OnPostgres(OldWorld);
+        AssertCounted(world.Open);
     }
 }
