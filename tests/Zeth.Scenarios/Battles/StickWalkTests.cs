@@ -204,12 +204,10 @@ public sealed class StickWalkTests : IDisposable
     [MemberData(nameof(Bases))]
     public void A_stick_held_at_any_angle_towards_the_lanes_walks_a_champion_out_of_the_base(int questId, TeamType side)
     {
-        using var player = ComputerBattle.NewPlayer();
-        Certification.ViewerId = 700_001;
         int champion = MasterDataAccessor.GetCpuCharacters()[0].character_id;
         foreach (int degrees in OutwardDegrees)
         {
-            using var hand = Seat(player, questId, side, champion);
+            using var hand = Seat(questId, side, champion);
             var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
             var heading = VectorUtil.RotateAroundZero(new Vector3(cos, 0, sin), InGameSceneManager.instance.mapRotate);
             var towers = FirstAndSecondTowers(side, LaneType.LaneTypeMid);
