@@ -47,9 +47,11 @@ sealed class Ground
         Look = new(job.ReadYaml($"{MapStep.SourceFolder}/{source["look"].Text}.yaml", source["look"].Place));
 
         var shapes = source["ground"].Items.SelectMany(ShapesOf).ToArray();
-        var walkable = Outlines
-            .Joined(shapes.Select(shape => shape.Area))
-            .Without(Outlines.Joined(source.ItemsOf("cuts").SelectMany(CutsOf)));
+        var walkable = Outlines.Joined(shapes.Select(shape => shape.Area));
+        var cuts = source.ItemsOf("cuts").SelectMany(CutsOf).ToArray();
+        // Even an empty cut redraws the outline, and with it every triangle of the mesh.
+        if (cuts.Length > 0)
+            walkable = walkable.Without(Outlines.Joined(cuts));
         Walkable = TopologyPreservingSimplifier.Simplify(walkable, Smoothing).ClippedTo(Outlines.Square(Side));
         if (Walkable.NumGeometries != 1)
             throw source["ground"].Fault($"The ground falls into {Walkable.NumGeometries} separate pieces.");
