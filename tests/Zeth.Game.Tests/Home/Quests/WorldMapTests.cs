@@ -74,6 +74,16 @@ public class WorldMapTests : HomeTest
     }
 
     [Fact]
+    public void The_leader_on_the_map_wears_his_finer_material_outlined()
+    {
+        var mesh = OpenMap().leaderCharacter?.Find("Mesh")?.Get<MeshRenderer>();
+        Assert.NotNull(mesh);
+        Assert.EndsWith("_512", mesh.Material.Name);
+        Assert.Equal(Zeth.Game.Core.GlobalConst.outlineWidth, mesh.Material.Outline);
+        Assert.Equal(Zeth.Game.Core.GlobalConst.outlineColor, mesh.Material.OutlineColor);
+    }
+
+    [Fact]
     public void A_standing_leader_is_the_team_leader_idling()
     {
         var stand = new SceneObject("Stand", HomeManager.instance.Owner).With(new WorldMapSwipe());

@@ -66,11 +66,7 @@ public sealed partial class WorldMapManager
         var row = RowOf(id);
         model.LocalEulerAngles = new(0, 180, 0);
         if (model.Find("Mesh")?.Get<MeshRenderer>() is { } mesh)
-        {
-            mesh.Material.Outline = Core.GlobalConst.outlineWidth;
-            mesh.Material.OutlineColor = Core.GlobalConst.outlineColor;
-            Core.Loading.ResourcesUtil.SwapCharacterTex512(mesh, skin);
-        }
+            Core.Loading.ResourcesUtil.DressCloseUp(mesh, skin);
         model.SetLayerOfTree(LeaderLayer);
         model.Name = $"Character_{id}";
         model.LocalScale = new(row.magnification);
