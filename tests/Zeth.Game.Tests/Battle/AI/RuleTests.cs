@@ -287,6 +287,31 @@ public sealed class RuleTests : AITest
         Assert.Equal(leaves, me.IsMoving && DestinationOf(me).X < me.position.X);
     }
 
+    /// <summary>
+    /// With no pawn between them the beginner turns on a whole foe in reach, but leaves alone one who has lost half his
+    /// life, and one who strikes the beginner's tower: he neither hunts the hurt nor helps his tower finish a foe.
+    /// </summary>
+    [Theory]
+    [InlineData(0.8f, false, true)]
+    [InlineData(0.4f, false, false)]
+    [InlineData(0.8f, true, false)]
+    public void A_beginner_leaves_a_foe_who_is_low_or_at_his_tower_to_strike_first(
+        float share,
+        bool isAtTower,
+        bool strikes
+    )
+    {
+        Mind.current = CharacterEditorDataLoader.Instance.LoadAi("AI/beginner")!;
+        var tower = Enlist(Tower, Blue, At(5), Mid, TowerPositionType.TowerPositionTypeThird);
+        var foe = Enlist(Knight, Red, At(3), isPlayer: true);
+        foe.param.hp = foe.param.maxHp * share;
+        if (isAtTower)
+            Strikes(foe, tower);
+
+        Think(me);
+        Assert.Equal(strikes ? 1 : 0, Count(EMIT_EVENT_CODE.EMIT_EVENT_CODEPROCESS_SKILL));
+    }
+
     static AIState Rule(EvalState order, params EvalState[] conditions) =>
         new()
         {
