@@ -441,6 +441,16 @@ sealed class PostgresStore : Store
         }
     }
 
+    /// <summary>
+    /// Vacuums the table outside a transaction, beside the players' writes; a vacuum of it under way on another
+    /// server does the same, and this one passes.
+    /// </summary>
+    public override void MakeRoom(string table)
+    {
+        using var connection = source.OpenConnection();
+        connection.Execute($"VACUUM (SKIP_LOCKED) {table}", commandTimeout: 0);
+    }
+
     public override T Alone<T>(Func<Transaction, T> work) => Run(work, ServerLocks, [OncePerDatabase]);
 
     /// <summary>

@@ -41,6 +41,14 @@ abstract class Store : IDisposable
     public virtual Task<int> GiveBackAsync(int pages) => Task.FromResult(0);
 
     /// <summary>
+    /// Makes the room of the rows that the table's updates left behind free for its next ones, where the store writes
+    /// an updated row anew and keeps the old one until a vacuum, as PostgreSQL does: a walk that rewrites every row of a
+    /// table calls it every few thousand rows, so that the table does not double meanwhile. A store that writes a row
+    /// where it stood has nothing to do.
+    /// </summary>
+    public virtual void MakeRoom(string table) { }
+
+    /// <summary>
     /// As <see cref="TransactAsync{T}"/> for one player, for work that writes the row of his account whenever it writes
     /// anything, as a request under his session does. Inside this server his transactions take turns as there; between
     /// servers that row orders them already, since of two at once the one that writes it second is undone and runs
