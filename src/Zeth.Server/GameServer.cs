@@ -80,6 +80,13 @@ public sealed class GameServer : IDisposable
     /// </summary>
     public int NumberLines() => front.Result.Backend.Numbering.Number(CancellationToken.None);
 
+    /// <summary>Counts whole, at once, every present box that an earlier version kept uncounted; gives the steps it took.</summary>
+    public int CountBoxes() => front.Result.Backend.Counting.CountBoxes(CancellationToken.None);
+
+    /// <summary>Counts by product, at once, every purchase that an earlier version kept uncounted; gives the steps it took.</summary>
+    public int CountPurchases() =>
+        Shop.PurchaseCounting.Purchases.CountAll(front.Result.Backend.Database, CancellationToken.None);
+
     /// <summary>Counts in blocks, at once, every present box still to be counted; gives how many it counted.</summary>
     public int CountPresentBlocks() => front.Result.Backend.Counting.Count(CancellationToken.None);
 

@@ -6,7 +6,8 @@ namespace Zeth.Server.Quests;
 /// players' requests, with a pause after each step that is four times as long. A quest started meanwhile marks its
 /// account as ever, and the fill never sets a mark back, so a player who goes on a quest after the upgrade leads the
 /// candidates for a supporter at once; an account still to be filled comes among those never on a quest, by its age,
-/// until its turn. Every server that shares the store may run it at once: a step takes the cursor's row for itself. A
+/// until its turn. Each account's row is written anew, and every few thousand the room of the rows left behind is made
+/// free for the next. Every server that shares the store may run it at once: a step takes the cursor's row for itself. A
 /// later start goes on from the cursor; the row goes once every account is filled.
 /// </summary>
 sealed class LatestQuestFill : BackgroundWalk
@@ -28,9 +29,26 @@ sealed class LatestQuestFill : BackgroundWalk
             : null;
     }
 
+    /// <summary>
+    /// The steps after which the fill makes the room of the accounts' rows that it rewrote free for the next
+    /// (<see cref="Store.MakeRoom"/>): a few thousand accounts.
+    /// </summary>
+    const int StepsBetweenRoom = 25;
+
     /// <summary>Fills the accounts still to be filled; gives how many steps it took.</summary>
     /// <param name="rests">Whether the walk rests after each step.</param>
-    public int Fill(CancellationToken stop, bool rests = false) => StepBehind(store, FillNext, stop, rests);
+    public int Fill(CancellationToken stop, bool rests = false)
+    {
+        int steps = 0;
+        while (StepBehind(store, FillNext, stop, rests, StepsBetweenRoom) is var taken and > 0)
+        {
+            steps += taken;
+            store.MakeRoom("accounts");
+            if (taken < StepsBetweenRoom)
+                break;
+        }
+        return steps;
+    }
 
     /// <summary>
     /// Fills the accounts after the cursor, up to a step's, and moves the cursor past them, or ends the fill when none

@@ -3,9 +3,10 @@ namespace Zeth.Server.Storage;
 /// <summary>
 /// A count kept of each account's rows that a world's first start left to the server as it runs (see
 /// <see cref="Schema"/>): its table (<see cref="Cursor"/>) holds how far the count has gone through the accounts that
-/// the world had then, by their key, and the last of them. A step counts a few hundred accounts at a time, writing
-/// their accounts' rows first, which every request of theirs that writes writes too, so that a row put in or taken
-/// meanwhile either comes before the step and is counted by it, or after it and keeps the count itself. Until its turn
+/// the world had then, by their key, and the last of them. A step counts a few hundred accounts at a time, holding
+/// their players' turns first (<see cref="Store.HoldTurns"/>), which every request of theirs that writes takes while
+/// the count may still reach him, so that a row put in or taken meanwhile either comes before the step and is counted
+/// by it, or after it and keeps the count itself; no account's row is written for it. Until its turn
 /// an account is read by walking its rows, and a request that changes them leaves the count to the step. Every server
 /// that shares the store may run it at once: a step takes the cursor's row for itself. The row goes once every account
 /// is counted.
@@ -33,7 +34,7 @@ sealed record AccountCount(string Cursor, string CountText)
         {
             stop.ThrowIfCancellationRequested();
             long began = Rules.WorldClock.Steady.GetTimestamp();
-            if (!store.TransactBehindAsync(Next).GetAwaiter().GetResult())
+            if (!store.TransactBehindAsync(db => Next(db, store)).GetAwaiter().GetResult())
             {
                 store.Ready(Cursor);
                 return steps;
@@ -46,7 +47,7 @@ sealed record AccountCount(string Cursor, string CountText)
     /// Counts the accounts after the cursor, up to a step's, and moves the cursor past them, or ends the count when
     /// none is left; false when there is nothing to count.
     /// </summary>
-    bool Next(Transaction db)
+    bool Next(Transaction db, Store store)
     {
         if (
             db.Query<(long After, long Last)>(
@@ -55,6 +56,7 @@ sealed record AccountCount(string Cursor, string CountText)
             is not [var (after, last)]
         )
             return false;
+        store.Counted(Cursor, after);
         long? upTo = db.Query<long?>(
             """
             SELECT MAX(viewer_id) FROM (
@@ -74,13 +76,16 @@ sealed record AccountCount(string Cursor, string CountText)
             return false;
         }
         var range = new { after, through };
-        // A request of these players that wrote meanwhile is undone, or waits for the step and then counts itself.
-        db.Execute(
-            "UPDATE accounts SET created_at = created_at WHERE viewer_id > @after AND viewer_id <= @through",
+        // A request of these players that writes meanwhile has run before the step, which counts what it wrote, or
+        // waits for it and then counts itself.
+        store.HoldTurns(
+            db,
+            "SELECT viewer_id FROM accounts WHERE viewer_id > @after AND viewer_id <= @through ORDER BY viewer_id",
             range
         );
         db.Execute(CountText, range);
         db.Execute($"UPDATE {Cursor} SET after_viewer_id = @through", range);
+        db.Tell(() => store.Counted(Cursor, through));
         return true;
     }
 }

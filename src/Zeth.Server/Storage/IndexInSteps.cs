@@ -13,8 +13,9 @@ namespace Zeth.Server.Storage;
 /// indexed columns and then the row's key, in SQLite's own layout of that index. Triggers keep the entries of the rows
 /// that change meanwhile, whichever connection writes them; once every row has been walked and a read has found the
 /// entries to be the table's, one short transaction drops the triggers and names the b-tree the index, and the file is
-/// then the one that <c>CREATE INDEX</c> would have left. A build cut short leaves the entries and their triggers, and
-/// the next goes on with them; servers that build at once share them, and the first to end names the index.
+/// then the one that <c>CREATE INDEX</c> would have left. A build cut short leaves the entries, their triggers and how
+/// far it had walked, and the next goes on from there with them; servers that build at once share them, and the first
+/// to end names the index.
 /// </summary>
 sealed class IndexInSteps
 {
@@ -44,7 +45,11 @@ sealed class IndexInSteps
         this.key = key;
         this.rows = rows;
         entries = $"index_entries_{index.Name}";
+        walked = $"index_walked_{index.Name}";
     }
+
+    /// <summary>The table of one row that keeps the key of the last row walked, none before the first step.</summary>
+    readonly string walked;
 
     /// <summary>
     /// The build of the index in steps; none for an index whose entries a table without row numbers cannot hold as the
@@ -139,33 +144,35 @@ sealed class IndexInSteps
     /// <param name="rests">Whether the build rests after each step as long as the step held the writer.</param>
     public string Build(CancellationToken stop, bool rests)
     {
-        if (!Step(Begin))
+        string? after = null;
+        if (!Step(db => after = Begin(db)))
             return Store.BuiltByAnother;
         string reached = $"json_array({KeyList})";
         string past =
             $"({KeyList}) > ({string.Join(", ", key.Select((_, place) => $"json_extract(@after, '$[{place}]')"))})";
         string upTo =
             $"({KeyList}) <= ({string.Join(", ", key.Select((_, place) => $"json_extract(@upTo, '$[{place}]')"))})";
-        string? after = null;
         bool isWalked = false;
         while (!isWalked)
         {
             stop.ThrowIfCancellationRequested();
             string? from = after;
-            string walked = from is null ? "1" : past;
+            string unwalked = from is null ? "1" : past;
             if (
                 !Step(db =>
                 {
                     var upper = db.Query<string>(
-                        $"SELECT {reached} FROM {table} WHERE {walked} ORDER BY {KeyList} LIMIT 1 OFFSET @skip",
+                        $"SELECT {reached} FROM {table} WHERE {unwalked} ORDER BY {KeyList} LIMIT 1 OFFSET @skip",
                         new { after = from, skip = RowsAStep - 1 }
                     );
                     after = upper.FirstOrDefault();
                     isWalked = after is null;
                     db.Execute(
-                        $"INSERT OR IGNORE INTO {entries} SELECT {TableColumns} FROM {table} WHERE {walked}{(isWalked ? "" : $" AND {upTo}")} AND ({rows})",
+                        $"INSERT OR IGNORE INTO {entries} SELECT {TableColumns} FROM {table} WHERE {unwalked}{(isWalked ? "" : $" AND {upTo}")} AND ({rows})",
                         new { after = from, upTo = after }
                     );
+                    if (!isWalked)
+                        db.Execute($"UPDATE {walked} SET walked_to = @after", new { after });
                 })
             )
                 return Store.BuiltByAnother;
@@ -175,7 +182,7 @@ sealed class IndexInSteps
         }
         if (!store.Read(IsWhole))
         {
-            Step(db => db.Execute($"{DropTriggers}DROP TABLE {entries};"));
+            Step(db => db.Execute($"{DropTriggers}DROP TABLE {entries}; DROP TABLE {walked};"));
             throw new InvalidOperationException(
                 $"The entries of the index {index.Name} built in steps were not those of the table {table}; they are dropped, and the next start builds it again."
             );
@@ -215,9 +222,9 @@ sealed class IndexInSteps
 
     /// <summary>
     /// The table of entries and the triggers that keep them, unless a build that was cut short left them, whose entries
-    /// are kept too: a row walked again is already there.
+    /// are kept too, with how far it had walked; gives the key of the last row walked, none when none was.
     /// </summary>
-    void Begin(Transaction db)
+    string? Begin(Transaction db)
     {
         db.Execute(
             $"CREATE TABLE IF NOT EXISTS {entries} ({EntryColumns}, PRIMARY KEY ({EntryColumns})) WITHOUT ROWID"
@@ -231,8 +238,11 @@ sealed class IndexInSteps
             CREATE TRIGGER IF NOT EXISTS {entries}_inserted AFTER INSERT ON {table} BEGIN {insert} END;
             CREATE TRIGGER IF NOT EXISTS {entries}_updated AFTER UPDATE ON {table} BEGIN {delete} {insert} END;
             CREATE TRIGGER IF NOT EXISTS {entries}_deleted AFTER DELETE ON {table} BEGIN {delete} END;
+            CREATE TABLE IF NOT EXISTS {walked} (walked_to TEXT);
+            INSERT INTO {walked} SELECT NULL WHERE NOT EXISTS (SELECT 1 FROM {walked});
             """
         );
+        return db.Query<string?>($"SELECT walked_to FROM {walked}")[0];
     }
 
     /// <summary>Whether the entries are those of the rows that the index holds, no more and no fewer.</summary>
@@ -250,7 +260,7 @@ sealed class IndexInSteps
     /// </summary>
     void Name(Transaction db)
     {
-        db.Execute(DropTriggers);
+        db.Execute($"{DropTriggers}DROP TABLE {walked};");
         long version = db.Query<long>("PRAGMA schema_version")[0];
         db.Execute("PRAGMA writable_schema = ON");
         if (

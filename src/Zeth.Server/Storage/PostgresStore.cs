@@ -364,11 +364,27 @@ sealed class PostgresStore : Store
         }
     }
 
+    /// <summary>
+    /// While a count beside the server has still to reach the player's account, his transaction takes his turn across
+    /// servers too, before it looks, as the count's steps hold it (<see cref="HoldTurns"/>).
+    /// </summary>
     public override async Task<T> TransactForAsync<T>(Func<Transaction, T> work, int player)
     {
         using var turn = await turns.TakeAsync(player).ConfigureAwait(false);
-        return await RunAsync(work, PlayerLocks, [], IsolationLevel.RepeatableRead).ConfigureAwait(false);
+        int[] keys = AwaitsCount(player) ? [player] : [];
+        return await RunAsync(work, PlayerLocks, keys, IsolationLevel.RepeatableRead).ConfigureAwait(false);
     }
+
+    /// <summary>
+    /// Takes the players' locks in the order of their keys, until the transaction ends: the lock that a player's
+    /// transaction takes before its first look, so that it begins after the commit of the work that held it, or the
+    /// work waits for its commit, and in read committed sees it. No row of theirs is written for it.
+    /// </summary>
+    public override void HoldTurns(Transaction db, string accounts, object arguments) =>
+        db.Execute(
+            $"SELECT pg_advisory_xact_lock({PlayerLocks}, turn.viewer_id::integer) FROM ({accounts}) AS turn",
+            arguments
+        );
 
     public override async Task<T> TransactInTurnsAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<string> turns)
     {
@@ -423,6 +439,16 @@ sealed class PostgresStore : Store
         {
             statements.Rollback();
         }
+    }
+
+    /// <summary>
+    /// Vacuums the table outside a transaction, beside the players' writes; a vacuum of it under way on another
+    /// server does the same, and this one passes.
+    /// </summary>
+    public override void MakeRoom(string table)
+    {
+        using var connection = source.OpenConnection();
+        connection.Execute($"VACUUM (SKIP_LOCKED) {table}", commandTimeout: 0);
     }
 
     public override T Alone<T>(Func<Transaction, T> work) => Run(work, ServerLocks, [OncePerDatabase]);

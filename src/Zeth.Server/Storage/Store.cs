@@ -41,10 +41,19 @@ abstract class Store : IDisposable
     public virtual Task<int> GiveBackAsync(int pages) => Task.FromResult(0);
 
     /// <summary>
+    /// Makes the room of the rows that the table's updates left behind free for its next ones, where the store writes
+    /// an updated row anew and keeps the old one until a vacuum, as PostgreSQL does: a walk that rewrites every row of a
+    /// table calls it every few thousand rows, so that the table does not double meanwhile. A store that writes a row
+    /// where it stood has nothing to do.
+    /// </summary>
+    public virtual void MakeRoom(string table) { }
+
+    /// <summary>
     /// As <see cref="TransactAsync{T}"/> for one player, for work that writes the row of his account whenever it writes
     /// anything, as a request under his session does. Inside this server his transactions take turns as there; between
     /// servers that row orders them already, since of two at once the one that writes it second is undone and runs
-    /// again, so no lock across servers is taken for them.
+    /// again, so no lock across servers is taken for them, but while a count beside the server may still reach his
+    /// account (<see cref="HoldTurns"/>).
     /// </summary>
     public virtual Task<T> TransactForAsync<T>(Func<Transaction, T> work, int player) => TransactAsync(work, [player]);
 
@@ -158,6 +167,8 @@ abstract class Store : IDisposable
     {
         lock (unready)
             unready.Remove(name);
+        lock (countsAt)
+            countsAt.Remove(name);
     }
 
     /// <summary>Takes from the store, as it opens, what is still to build or count beside the server.</summary>
@@ -165,11 +176,50 @@ abstract class Store : IDisposable
     {
         var left = db.Query<string>("SELECT name FROM index_builds");
         foreach (string table in CountsBeside)
-            if (db.Query<long>($"SELECT COUNT(*) FROM {table}")[0] > 0)
+            if (db.Query<(long After, long Last)>($"SELECT after_viewer_id, last_viewer_id FROM {table}") is [var at])
+            {
                 left.Add(table);
+                lock (countsAt)
+                    countsAt[table] = at;
+            }
         lock (unready)
             unready.UnionWith(left);
     }
+
+    /// <summary>
+    /// How far each count beside the server that is not yet done had gone, as this server last saw it committed, and
+    /// the last account that it counts: never further than it has gone.
+    /// </summary>
+    readonly Dictionary<string, (long After, long Last)> countsAt = [];
+
+    /// <summary>Tells the server that the count kept in <paramref name="cursor"/> has gone past the accounts up to <paramref name="after"/>.</summary>
+    public void Counted(string cursor, long after)
+    {
+        lock (countsAt)
+            if (countsAt.TryGetValue(cursor, out var at) && at.After < after)
+                countsAt[cursor] = (after, at.Last);
+    }
+
+    /// <summary>
+    /// Whether a count beside the server may still have to reach the player's account: then his transactions take
+    /// the turns that its steps hold (<see cref="HoldTurns"/>).
+    /// </summary>
+    protected bool AwaitsCount(int player)
+    {
+        lock (countsAt)
+            foreach (var (after, last) in countsAt.Values)
+                if (after < player && player <= last)
+                    return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Holds, until the transaction of the server's own work ends, the turns of the accounts that
+    /// <paramref name="accounts"/> names, a query of their keys in order: a transaction of one of those players that
+    /// writes then runs wholly before it, and it sees what that one wrote, or wholly after it, and sees what it wrote.
+    /// Where one writer runs every transaction in turn, as on SQLite, they are in turn already.
+    /// </summary>
+    public virtual void HoldTurns(Transaction db, string accounts, object arguments) { }
 
     /// <summary>
     /// Builds an index that the world's first start left to build beside the server, unless another server sharing the

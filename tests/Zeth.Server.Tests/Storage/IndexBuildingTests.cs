@@ -193,44 +193,114 @@ public sealed class IndexBuildingTests
     {
         const int Presents = 3 * IndexInSteps.RowsAStep;
         using var folder = new TemporaryFolder();
-        using (var old = new Database(folder["server.db"]))
-            old.Transact(db =>
-                db.Execute(
-                    OldWorld
-                        + $"""
-                        INSERT INTO accounts (viewer_id, user_id, device, session, previous_session, created_at)
-                        VALUES (2, 2, 'b', '', '', 0);
-                        WITH RECURSIVE numbers (n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM numbers WHERE n < {Presents})
-                        INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, limit_at, taken_at,
-                          present_set_id, message_id)
-                        SELECT 2, n, 1, n % 7, 10, 0, CASE WHEN n % 5 = 0 THEN 2000000000 ELSE 0 END,
-                          CASE WHEN n % 4 = 0 THEN 5 ELSE 0 END, n % 3, n % 2 FROM numbers;
-                        """
-                )
-            );
+        WithPresents(folder, Presents);
         using (var store = new Database(folder["server.db"]))
         {
             var building = Task.Run(() => new IndexBuilding(store).Build(CancellationToken.None, rests: true));
             int writes = 0;
             for (int present = 1; !building.IsCompleted; present++, writes++)
-            {
-                int spread = present * 997 % Presents + 1;
-                store.Transact(db =>
-                    db.Execute(
-                        $"""
-                        INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, limit_at, taken_at)
-                        VALUES (2, {Presents + present}, 1, 0, 10, 0, {present % 2 * 2000000000}, 0);
-                        UPDATE presents SET taken_at = 9 WHERE viewer_id = 2 AND present_id = {spread};
-                        UPDATE presents SET limit_at = 1999999999 WHERE viewer_id = 2 AND present_id = {spread + 1};
-                        DELETE FROM presents WHERE viewer_id = 2 AND present_id = {spread + 2};
-                        """
-                    )
-                );
-            }
+                Write(store, Presents, present);
             Assert.Equal(8, await building);
             Assert.True(writes > 0, "No write went between the build's steps.");
         }
         AssertAsANewWorld(folder);
+    }
+
+    /// <summary>
+    /// A build in steps cut short, as a start of a few seconds cuts it, keeps how far it walked: the next start goes on
+    /// from there, the rows written meanwhile kept by the build's triggers, and the file is a new world's once it ends.
+    /// </summary>
+    [Fact]
+    public async Task SQLite_goes_on_with_a_build_in_steps_cut_short_from_where_it_had_walked()
+    {
+        const int Steps = 20;
+        const int Presents = Steps * IndexInSteps.RowsAStep;
+        using var folder = new TemporaryFolder();
+        WithPresents(folder, Presents);
+        const string Walked = "SELECT walked_to FROM index_walked_presents_box";
+        // The number of the box's present that the walk has reached.
+        long Reached(Store store) =>
+            store.Read(db =>
+                db.Query<long>("SELECT COUNT(*) FROM sqlite_schema WHERE name = 'index_walked_presents_box'")[0] == 0
+                    ? 0
+                : db.Query<long?>(
+                    "SELECT json_extract(walked_to, '$[1]') FROM index_walked_presents_box WHERE json_extract(walked_to, '$[0]') = 2"
+                )
+                    is [long number]
+                    ? number
+                : 0
+            );
+        using (var store = new Database(folder["server.db"]))
+        {
+            using var stop = new CancellationTokenSource();
+            var building = Task.Run(() => new IndexBuilding(store).Build(stop.Token, rests: true));
+            while (Reached(store) < Presents / 2 && !building.IsCompleted)
+                Thread.Yield();
+            stop.Cancel();
+            await Assert.ThrowsAnyAsync<OperationCanceledException>(() => building);
+            Assert.Contains("presents_box", store.Read(db => db.Query<string>("SELECT name FROM index_builds")));
+            for (int present = 1; present <= 50; present++)
+                Write(store, Presents, present);
+        }
+        using (var store = new Database(folder["server.db"]))
+        {
+            string from = store.Read(db => db.Query<string>(Walked)[0]);
+            string how = IndexInSteps
+                .Of(store, Schema.IndexBuilt("presents_box", store.Read(db => db.Dialect))!)!
+                .Build(CancellationToken.None, rests: false);
+            int steps = int.Parse(
+                System.Text.RegularExpressions.Regex.Match(how, @"in (\d+) step").Groups[1].Value,
+                System.Globalization.CultureInfo.InvariantCulture
+            );
+            // The beginning, the steps past the last row walked, and the naming: about half a walk from the first row.
+            Assert.True(
+                steps <= Steps / 2 + 3,
+                $"The build went on from {from} in {steps} steps, as from the first row."
+            );
+            // The other tables' indexes, before the box's by their names, stood before the cut.
+            Assert.Equal(BoxIndexes.Length - 1, new IndexBuilding(store).Build(CancellationToken.None));
+        }
+        AssertAsANewWorld(folder);
+    }
+
+    /// <summary>The old world with a second player whose box holds presents 1 to <paramref name="presents"/>, of every kind.</summary>
+    static void WithPresents(TemporaryFolder folder, int presents)
+    {
+        using var old = new Database(folder["server.db"]);
+        old.Transact(db =>
+            db.Execute(
+                OldWorld
+                    + $"""
+                    INSERT INTO accounts (viewer_id, user_id, device, session, previous_session, created_at)
+                    VALUES (2, 2, 'b', '', '', 0);
+                    WITH RECURSIVE numbers (n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM numbers WHERE n < {presents})
+                    INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, limit_at, taken_at,
+                      present_set_id, message_id)
+                    SELECT 2, n, 1, n % 7, 10, 0, CASE WHEN n % 5 = 0 THEN 2000000000 ELSE 0 END,
+                      CASE WHEN n % 4 = 0 THEN 5 ELSE 0 END, n % 3, n % 2 FROM numbers;
+                    """
+            )
+        );
+    }
+
+    /// <summary>
+    /// The player's box changes as the build goes: a present comes, one is taken, one gets a deadline and one goes,
+    /// spread over the numbers that it held.
+    /// </summary>
+    static void Write(Store store, int presents, int present)
+    {
+        int spread = present * 997 % presents + 1;
+        store.Transact(db =>
+            db.Execute(
+                $"""
+                INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, limit_at, taken_at)
+                VALUES (2, {presents + present}, 1, 0, 10, 0, {present % 2 * 2000000000}, 0);
+                UPDATE presents SET taken_at = 9 WHERE viewer_id = 2 AND present_id = {spread};
+                UPDATE presents SET limit_at = 1999999999 WHERE viewer_id = 2 AND present_id = {spread + 1};
+                DELETE FROM presents WHERE viewer_id = 2 AND present_id = {spread + 2};
+                """
+            )
+        );
     }
 
     /// <summary>
