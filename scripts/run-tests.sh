@@ -2,21 +2,24 @@
 # Runs every test of the built solution, with the arguments that test.sh was given, and fails if any test fails.
 #
 # The scenarios play whole games, one at a time in a test process, since a game's state is process-wide; so they run
-# in several processes side by side, one per group of folders below, beside the other projects. Each process keeps
-# its own display, ports and folders. Groups are balanced by their running time; the last takes every folder that no
-# other group names. The server's tests run once more against a PostgreSQL server of their own, which is stopped and
-# removed at the end, whatever the tests did; the scenarios of two servers over one database use it too.
+# in several processes side by side, one per group below, beside the other projects. Each process keeps its own
+# display, ports and folders. A group names folders, or a folder's test classes as Folder.Class; a class that one group
+# names is left out of the folder that another names. Groups are balanced by their running time; the last takes
+# whatever no other group names. The server's tests run once more against a PostgreSQL server of their own, which is
+# stopped and removed at the end, whatever the tests did; the scenarios of two servers over one database use it too.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 source scripts/setup.sh
 source scripts/test-postgres.sh
 
 scenario_groups=(
-  "Online"
-  "Lobby"
+  "Online.TwoPlayerBattleTests Online.ServerRestartTests Online.WorldFailoverTests Online.WorldClockTests
+    Online.SharedWorldGuardTests"
+  "Online Presents Gacha"
+  "Lobby.LobbyMatchingTests Lobby.OfflineFreeBattleTests Lobby.PickPhaseScenarioTests
+    Lobby.LaneAndOpponentScenarioTests Art Shop Tools"
   "Rooms Matching Results"
   "StartUp Tutorial Home"
-  "Social Presents Shop Gacha Art Tools"
 )
 
 # A --filter among the arguments narrows every run; the rest pass on as they are.
@@ -67,17 +70,24 @@ ZETH_TEST_POSTGRES=$postgres_address start "server on PostgreSQL" "FullyQualifie
   tests/Zeth.Server.Tests
 others="FullyQualifiedName~Zeth.Scenarios."
 for group in "${scenario_groups[@]}"; do
+  read -rd "" -a entries <<<"$group"
+  group=${entries[*]}
   filter=""
-  for folder in $group; do
-    filter+="${filter:+|}FullyQualifiedName~Zeth.Scenarios.$folder."
-    others+="&FullyQualifiedName!~Zeth.Scenarios.$folder."
+  for entry in $group; do
+    filter+="${filter:+|}FullyQualifiedName~Zeth.Scenarios.$entry."
+    others+="&FullyQualifiedName!~Zeth.Scenarios.$entry."
+  done
+  filter="($filter)"
+  for entry in ${scenario_groups[*]}; do
+    [[ $entry == *.* && " $group " != *" $entry "* && " $group " == *" ${entry%%.*} "* ]] &&
+      filter+="&FullyQualifiedName!~Zeth.Scenarios.$entry."
   done
   # The scenarios of two servers over one database are in Online.
-  if [[ " $group " == *" Online "* ]]; then
+  if [[ " $group " == *" Online"[.\ ]* ]]; then
     ZETH_TEST_POSTGRES=$postgres_address start "scenarios: $group" "$filter" tests/Zeth.Scenarios
   # The game and its server on a Turkish machine, whose decimal comma, dotted capital İ and dotless ı show a figure or a
   # word that takes the machine's culture in place of the game's one.
-  elif [[ " $group " == *" Home "* ]]; then
+  elif [[ " $group " == *" Home"[.\ ]* ]]; then
     culture=tr_TR.UTF-8 start "scenarios: $group, on a Turkish machine" "$filter" tests/Zeth.Scenarios
   else
     start "scenarios: $group" "$filter" tests/Zeth.Scenarios

@@ -62,9 +62,10 @@ public sealed class RoomsServer : IDisposable
     /// </summary>
     public static void BeFriend(GamePlayer player, ClientProcess friend, int viewerId)
     {
+        string me = Certification.ViewerId.ToString(CultureInfo.InvariantCulture);
         player.SendFriendRequest(viewerId);
-        friend.Tell(Certification.ViewerId.ToString(CultureInfo.InvariantCulture));
-        Assert.Equal(viewerId.ToString(CultureInfo.InvariantCulture), friend.WaitFor("friends", Patience));
+        friend.Tell(me);
+        Assert.Equal(me, friend.WaitFor("friends", Patience));
     }
 
     public void Dispose()

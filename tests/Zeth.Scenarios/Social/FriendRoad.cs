@@ -71,14 +71,13 @@ public static class FriendRoad
 
         /// <summary>
         /// In a game of its own, told on its input the id of a player whose friend request waits, accepts it through the
-        /// friend page and tells so.
+        /// friend page and tells that player's id as "friends".
         /// </summary>
-        public int AcceptTheToldRequest()
+        public void AcceptTheToldRequest()
         {
             int friend = int.Parse(Console.ReadLine()!, CultureInfo.InvariantCulture);
             player.AcceptFriendRequest(friend);
             Say("friends", friend);
-            return friend;
         }
 
         /// <summary>Waits until the tab lists the player, and gives that player's row.</summary>
