@@ -41,6 +41,9 @@ sealed class NewcomerHand(GamePlayer player)
     /// <summary>How long a Return takes before it is given up, a blow having broken it off.</summary>
     const float ReturnSeconds = 9;
 
+    /// <summary>How long he waits at the battle's start for the upgrade button, which a base without it never shows.</summary>
+    const float ShopShowsSeconds = 5;
+
     /// <summary>
     /// The while from what he sees to his finger's press: a newcomer looks from the field to the buttons and back, so
     /// that between two blows or skills, and from seeing his bar low to pressing Return, this much of the battle goes by.
@@ -69,6 +72,10 @@ sealed class NewcomerHand(GamePlayer player)
             TapIfShown("AutoButton");
             Until(() => !Me.param.IsAUTO, seconds: 2);
         }
+        // He buys before he sets off. The upgrade button slides in only once his base has taken him in, a moment after
+        // the battle's first frame; a hand that held the pad meanwhile would set off first on a busy machine and then
+        // shop a few steps out, still in the base, and that shopping would count as his walk to the front tower.
+        Until(AtBase, ShopShowsSeconds);
         while (Scenes.Find<InGameBattleResult>() is null)
         {
             if (Me.param.IsAUTO)
