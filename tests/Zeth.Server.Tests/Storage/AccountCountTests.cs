@@ -1,4 +1,6 @@
+using Dapper;
 using Zeth.Server.Tests.Presents;
+using Zeth.Testing;
 
 namespace Zeth.Server.Tests.Storage;
 
@@ -12,21 +14,21 @@ public sealed class AccountCountTests : ServerTest
     const int Potion = 501,
         PotionLimit = 5;
 
-    /// <summary>Accounts of the old world beside the players, spread over the keys, so that the count takes many steps.</summary>
-    const int OldAccounts = 20_000;
-
-    /// <summary>As a world held them before it kept the counts: each old account with a present waiting and a purchase.</summary>
-    static readonly string OldWorld =
+    /// <summary>
+    /// As a world held them before it kept the counts: each old account with a present waiting and a purchase, the
+    /// <paramref name="accounts"/> spread over the keys <paramref name="apart"/>.
+    /// </summary>
+    static string OldWorld(int accounts, int apart) =>
         OlderBoxes.BeforeTheirCounts
         + $"""
             DROP TABLE gold_shop_counting;
             DROP TABLE gold_shop_counts;
             CREATE INDEX gold_shop_purchases_by_product ON gold_shop_purchases (viewer_id, product_id);
             DELETE FROM schema_scripts WHERE name LIKE 'shop.3.%' OR name LIKE 'shop.4.%';
-            WITH RECURSIVE numbers (n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM numbers WHERE n < {OldAccounts})
+            WITH RECURSIVE numbers (n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM numbers WHERE n < {accounts})
             INSERT INTO accounts (viewer_id, user_id, device, session, previous_session, created_at)
-            SELECT 100000000 + n * 45000, n, 'old' || n, '', '', 0 FROM numbers
-            WHERE 100000000 + n * 45000 NOT IN (SELECT viewer_id FROM accounts);
+            SELECT 100000000 + n * {apart}, n, 'old' || n, '', '', 0 FROM numbers
+            WHERE 100000000 + n * {apart} NOT IN (SELECT viewer_id FROM accounts);
             INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, limit_at, taken_at)
             SELECT viewer_id, 1, 1, 0, 10, 0, 0, 0 FROM accounts WHERE device LIKE 'old%';
             INSERT INTO gold_shop_purchases (viewer_id, purchase_id, product_id, bought_at)
@@ -65,7 +67,8 @@ public sealed class AccountCountTests : ServerTest
         await Server.Ready;
         var players = Enumerable.Range(0, 40).Select(_ => NewPlayer()).ToList();
         Execute("UPDATE profiles SET gold = 100000000");
-        Execute(OldWorld);
+        // Spread over the keys, so that the count takes many steps.
+        Execute(OldWorld(accounts: 20_000, apart: 45_000));
         RestartServer();
         await Server.Ready;
         Assert.NotEqual(0, Count("SELECT COUNT(*) FROM present_box_filling"));
@@ -127,5 +130,71 @@ public sealed class AccountCountTests : ServerTest
         Assert.Empty(Amiss(BoxesAmiss));
         Assert.Empty(Amiss(PurchasesAmiss));
         Assert.All(bought, potions => Assert.Equal(PotionLimit, potions));
+    }
+
+    [PostgresFact]
+    public async Task A_player_who_signs_up_while_a_step_counts_keeps_the_count_of_his_first_purchases()
+    {
+        await Server.Ready;
+        // Few enough for one step, spread over the keys to the last a new account may take, so that every account
+        // opened while the count runs falls in that step's range.
+        Execute(OldWorld(accounts: 150, apart: 6_000_000));
+        RestartServer();
+        await Server.Ready;
+        long oldest = Count("SELECT MIN(viewer_id) FROM accounts WHERE device LIKE 'old%'");
+        await using var other = Postgres!.Open();
+        List<WireClient> players = [];
+        await using (var held = await other.BeginTransactionAsync())
+        {
+            // Another transaction putting in a count that the step puts in holds the step after it has taken its
+            // players' turns, as a long count of their rows would: players sign up and buy meanwhile.
+            await other.ExecuteAsync(
+                $"INSERT INTO gold_shop_counts (viewer_id, product_id, bought) VALUES ({oldest}, {Potion}, 1)",
+                transaction: held
+            );
+            var counted = Task.Run(Server.CountPurchases);
+            await Until(() =>
+                Count(
+                    """
+                    SELECT COUNT(*) FROM pg_stat_activity WHERE datname = current_database()
+                      AND wait_event_type = 'Lock' AND query LIKE '%INSERT INTO gold_shop_counts%SELECT%'
+                    """
+                ) > 0
+            );
+            var signUps = Enumerable
+                .Range(0, 8)
+                .Select(_ =>
+                    Task.Run(() =>
+                    {
+                        var player = NewPlayer();
+                        lock (players)
+                            players.Add(player);
+                        var answer = player.Post(
+                            Endpoint.GoldShopBuyProduct,
+                            new { product_id = Potion, use_item = 0 }
+                        );
+                        Assert.Equal(RC_OK, answer.resultCode);
+                    })
+                )
+                .ToList();
+            // A sign-up may wait for the step instead.
+            await Task.WhenAny(Task.WhenAll(signUps), Task.Delay(TimeSpan.FromSeconds(3)));
+            await held.RollbackAsync();
+            await counted;
+            await Task.WhenAll(signUps);
+        }
+
+        Assert.Equal(0, Count("SELECT COUNT(*) FROM gold_shop_counting"));
+        Assert.Empty(Amiss(PurchasesAmiss));
+        // The limit counts the first purchase: each buys the rest of it, and no more.
+        foreach (var player in players)
+        {
+            int potions = 1;
+            while (
+                player.Post(Endpoint.GoldShopBuyProduct, new { product_id = Potion, use_item = 0 }).resultCode == RC_OK
+            )
+                potions++;
+            Assert.Equal(PotionLimit, potions);
+        }
     }
 }
