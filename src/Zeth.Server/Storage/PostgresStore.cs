@@ -25,6 +25,12 @@ sealed class PostgresStore : Store
     /// <summary>The lock of the builds of indexes beside the server, in <see cref="ServerLocks"/>.</summary>
     const int IndexBuilds = 4;
 
+    /// <summary>
+    /// The lock of opening accounts while a count beside the server runs, in <see cref="ServerLocks"/>: a step of the
+    /// count holds it alone (<see cref="HoldTurns"/>), a sign-up that may open an account shares it.
+    /// </summary>
+    const int NewAccounts = 5;
+
     /// <summary>How often a server looks again whether it may build an index, while another builds one.</summary>
     static readonly TimeSpan BuildPoll = TimeSpan.FromSeconds(1);
 
@@ -378,16 +384,35 @@ sealed class PostgresStore : Store
     /// <summary>
     /// Takes the players' locks in the order of their keys, until the transaction ends: the lock that a player's
     /// transaction takes before its first look, so that it begins after the commit of the work that held it, or the
-    /// work waits for its commit, and in read committed sees it. No row of theirs is written for it.
+    /// work waits for its commit, and in read committed sees it. No row of theirs is written for it. It holds the
+    /// opening of accounts first, so that an account that the query does not see is opened after the work commits,
+    /// and its player's requests see what the work wrote (<see cref="TransactInTurnsAsync{T}"/>).
     /// </summary>
-    public override void HoldTurns(Transaction db, string accounts, object arguments) =>
+    public override void HoldTurns(Transaction db, string accounts, object arguments)
+    {
+        db.Execute($"SELECT pg_advisory_xact_lock({ServerLocks}, {NewAccounts})");
         db.Execute(
             $"SELECT pg_advisory_xact_lock({PlayerLocks}, turn.viewer_id::integer) FROM ({accounts}) AS turn",
             arguments
         );
+    }
 
+    /// <summary>
+    /// While a count beside the server may still run, the work, which may open an account, shares the lock that the
+    /// count's steps hold alone before they look (<see cref="HoldTurns"/>), so that it commits before a step looks or
+    /// after the step commits: a step never leaves out an account in its range whose player it has not reached.
+    /// </summary>
     public override async Task<T> TransactInTurnsAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<string> turns)
     {
+        if (Counting)
+        {
+            var opening = work;
+            work = db =>
+            {
+                db.Execute($"SELECT pg_advisory_xact_lock_shared({ServerLocks}, {NewAccounts})");
+                return opening(db);
+            };
+        }
         // Two names that share a key only take turns where they need not.
         int[] keys = [.. turns.Select(KeyOf).Distinct().Order()];
         var held = new List<PlayerTurns.Held>(keys.Length);

@@ -61,6 +61,7 @@ abstract class Store : IDisposable
     /// As <see cref="TransactAsync{T}"/>, for work that no account's row orders yet, as a sign-up's: transactions that
     /// share one of the named <paramref name="turns"/> run one at a time, however many servers share the store; others
     /// run beside them.
+    /// An account that it opens comes wholly before or after a step of a count beside the server (<see cref="HoldTurns"/>).
     /// </summary>
     public virtual Task<T> TransactInTurnsAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<string> turns) =>
         TransactAsync(work);
@@ -213,11 +214,22 @@ abstract class Store : IDisposable
         return false;
     }
 
+    /// <summary>Whether a count beside the server may still have accounts to reach.</summary>
+    protected bool Counting
+    {
+        get
+        {
+            lock (countsAt)
+                return countsAt.Count > 0;
+        }
+    }
+
     /// <summary>
     /// Holds, until the transaction of the server's own work ends, the turns of the accounts that
     /// <paramref name="accounts"/> names, a query of their keys in order: a transaction of one of those players that
     /// writes then runs wholly before it, and it sees what that one wrote, or wholly after it, and sees what it wrote.
-    /// Where one writer runs every transaction in turn, as on SQLite, they are in turn already.
+    /// An account that the query does not see is opened after the work commits. Where one writer runs every
+    /// transaction in turn, as on SQLite, they are in turn already.
     /// </summary>
     public virtual void HoldTurns(Transaction db, string accounts, object arguments) { }
 

@@ -177,8 +177,16 @@ public sealed class AccountCountTests : ServerTest
                     })
                 )
                 .ToList();
-            // A sign-up may wait for the step instead.
-            await Task.WhenAny(Task.WhenAll(signUps), Task.Delay(TimeSpan.FromSeconds(3)));
+            // Each has bought, or a sign-up waits for the step, and the others of its address behind it.
+            await Until(() =>
+                signUps.All(signUp => signUp.IsCompleted)
+                || Count(
+                    """
+                    SELECT COUNT(*) FROM pg_stat_activity WHERE datname = current_database()
+                      AND wait_event = 'advisory' AND query LIKE '%pg_advisory_xact_lock_shared%'
+                    """
+                ) > 0
+            );
             await held.RollbackAsync();
             await counted;
             await Task.WhenAll(signUps);
