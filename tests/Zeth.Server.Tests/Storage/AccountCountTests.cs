@@ -133,7 +133,7 @@ public sealed class AccountCountTests : ServerTest
     }
 
     [PostgresFact]
-    public async Task A_player_who_signs_up_while_a_step_counts_keeps_the_count_of_his_first_purchases()
+    public async Task A_player_who_signs_up_while_a_step_counts_keeps_the_count_of_his_first_purchases_on_either_server()
     {
         await Server.Ready;
         // Few enough for one step, spread over the keys to the last a new account may take, so that every account
@@ -142,6 +142,9 @@ public sealed class AccountCountTests : ServerTest
         RestartServer();
         await Server.Ready;
         long oldest = Count("SELECT MIN(viewer_id) FROM accounts WHERE device LIKE 'old%'");
+        using var beside = ServerBeside();
+        await beside.Ready;
+        GameServer[] servers = [Server, beside];
         await using var other = Postgres!.Open();
         List<WireClient> players = [];
         await using (var held = await other.BeginTransactionAsync())
@@ -163,10 +166,12 @@ public sealed class AccountCountTests : ServerTest
             );
             var signUps = Enumerable
                 .Range(0, 8)
-                .Select(_ =>
+                .Select(index =>
                     Task.Run(() =>
                     {
-                        var player = NewPlayer();
+                        // Signed up on one server, he buys on the other.
+                        var player = new WireClient(servers[index % 2].Address).SignUp();
+                        player.Server = servers[(index + 1) % 2].Address;
                         lock (players)
                             players.Add(player);
                         var answer = player.Post(
