@@ -27,7 +27,7 @@ sealed class PostgresStore : Store
 
     /// <summary>
     /// The lock of opening accounts while a count beside the server runs, in <see cref="ServerLocks"/>: a step of the
-    /// count holds it alone (<see cref="HoldTurns"/>), a sign-up that may open an account shares it.
+    /// count holds it alone (<see cref="HoldTurns"/>), a sign-up, which may open an account, shares it.
     /// </summary>
     const int NewAccounts = 5;
 

@@ -60,8 +60,8 @@ abstract class Store : IDisposable
     /// <summary>
     /// As <see cref="TransactAsync{T}"/>, for work that no account's row orders yet, as a sign-up's: transactions that
     /// share one of the named <paramref name="turns"/> run one at a time, however many servers share the store; others
-    /// run beside them.
-    /// An account that it opens comes wholly before or after a step of a count beside the server (<see cref="HoldTurns"/>).
+    /// run beside them. An account that it opens comes wholly before or after a step of a count beside the server
+    /// (<see cref="HoldTurns"/>).
     /// </summary>
     public virtual Task<T> TransactInTurnsAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<string> turns) =>
         TransactAsync(work);
